@@ -4,7 +4,7 @@ namespace Yaftam.Platform;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }
 
-/// <summary>One finger on the screen, in screen pixels with the origin at the bottom left.</summary>
+/// <summary>One finger on the screen, in screen pixels: origin at the top left of the window, y downwards.</summary>
 public readonly record struct Touch(int Id, Vector2 Position, Vector2 Delta, TouchPhase Phase);
 
 public enum MouseButton { Left = 0, Right = 1, Middle = 2 }
