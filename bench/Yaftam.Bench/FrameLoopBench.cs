@@ -11,6 +11,7 @@ static class FrameLoopBench
         protected internal override void OnFrame() => angle += World.Time.DeltaTime * 90f;
     }
 
+    [Bench("frame-loop")]
     public static void Run()
     {
         using var headless = new HeadlessWorld();
