@@ -54,6 +54,8 @@ public sealed partial class World : IDisposable
 
     public InputState Input { get; set; } = new();
 
+    public Screen Screen { get; } = new();
+
     /// <summary>Engine services by type: the settings store, the mixer, the web client, …</summary>
     public ServiceRegistry Services { get; } = new();
 
