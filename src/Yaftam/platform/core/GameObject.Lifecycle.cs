@@ -53,6 +53,16 @@ public sealed partial class GameObject
         foreach (var child in Transform.Children) child.GameObject.SetWorldRecursive(world);
     }
 
+    /// <summary>
+    /// Destroys at once instead of at the end of the frame. For authoring tools working on templates and
+    /// freshly built hierarchies; running game code uses <see cref="World.Destroy(GameObject?, float)"/>.
+    /// </summary>
+    public void DestroyImmediate()
+    {
+        DestroyNow();
+        World?.MarkListsDirty();
+    }
+
     /// <summary>Runs disabled and destroyed for this object and everything below it, then cuts it loose.</summary>
     internal void DestroyNow()
     {

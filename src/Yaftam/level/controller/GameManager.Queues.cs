@@ -1,0 +1,95 @@
+using System.Collections;
+using Yaftam.Platform;
+
+namespace Yaftam.Level;
+
+public sealed partial class GameManager
+{
+    /// <summary>Seconds between the last find and the win dialog.</summary>
+    public const float WinDelay = 2f;
+
+    /// <summary>The open target of lowest hardness (the earliest opened on ties), or none.</summary>
+    public ObjectInQueue? GetAvailableObject()
+    {
+        ObjectInQueue? best = null;
+        int minimum = 1000;
+        foreach (var entry in AvailableObject)
+        {
+            if (entry.Object.hardness < minimum)
+            {
+                minimum = entry.Object.hardness;
+                best = entry;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The first <paramref name="count"/> open targets in queue order, or none.</summary>
+    public ObjectInQueue[]? GetAvailableObject(int count)
+    {
+        int n = Math.Min(count, AvailableObject.Count);
+        return n <= 0 ? null : AvailableObject.Take(n).ToArray();
+    }
+
+    /// <summary>Moves a waiting target to the open ones (a slot in the dock freed up).</summary>
+    public void OpenNewObject(HO_Object newObject)
+    {
+        int index = InaccessibilityObject.FindIndex(e => e.Object == newObject);
+        if (index >= 0)
+        {
+            AvailableObject.Add(InaccessibilityObject[index]);
+            InaccessibilityObject.RemoveAt(index);
+        }
+        newObject.isActive = true;
+        UpdateUI();
+    }
+
+    /// <summary>A target was found.</summary>
+    public void CollectObject(HO_Object newObject)
+    {
+        int index = AvailableObject.FindIndex(e => e.Object == newObject);
+        if (index >= 0) AvailableObject.RemoveAt(index);
+        OnCollectObject.Invoke();
+        UpdateUI();
+    }
+
+    /// <summary>Win check: both queues empty while the level is not lost.</summary>
+    public void UpdateUI()
+    {
+        if (AvailableObject.Count != 0 || InaccessibilityObject.Count != 0 || issameover || iswin) return;
+        iswin = true;
+        StartRoutine(DelayWinGame());
+    }
+
+    public IEnumerator DelayWinGame()
+    {
+        yield return Wait.Seconds(WinDelay);
+        World.Services.Get<ILevelPresentation>()?.ZoomToWidest();
+        GameWin.Invoke();
+        World.Services.Get<ILevelDialogs>()?.Open("Win");
+    }
+
+    /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
+    public void ReviveGame()
+    {
+        var wallet = World.Services.Get<ICoinWallet>();
+        var dialogs = World.Services.Get<ILevelDialogs>();
+        int price = ResourceControl?.RevivePrice ?? 0;
+        if (wallet is null || wallet.Coins < price)
+        {
+            dialogs?.Open("Shop");
+            return;
+        }
+        // Take the coins before anything is given, so a refused debit cannot hand out a free continue.
+        if (!wallet.TryDebit(price))
+        {
+            dialogs?.Open("Shop");
+            return;
+        }
+        Revive.Invoke();
+        issameover = false;
+        dialogs?.CloseCurrent();
+        World.Services.Get<ILevelTimer>()?.AddTime(ResourceControl?.AddReviveTime ?? 0);
+        World.Services.Get<ILevelPresentation>()?.PlaySound("Revive");
+    }
+}

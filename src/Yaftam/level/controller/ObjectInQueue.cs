@@ -1,0 +1,16 @@
+using Yaftam.Platform;
+
+namespace Yaftam.Level;
+
+/// <summary>A target and the dock slot made for it.</summary>
+public sealed class ObjectInQueue
+{
+    public ObjectInQueue(HO_Object target, GameObject? slot = null)
+    {
+        Object = target;
+        inDockObject = slot;
+    }
+
+    public HO_Object Object;
+    public GameObject? inDockObject;
+}

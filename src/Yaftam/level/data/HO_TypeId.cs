@@ -1,0 +1,12 @@
+using Yaftam.Platform;
+
+namespace Yaftam.Level;
+
+/// <summary>A kind of findable thing: its Persian name and pictures, on its type group.</summary>
+public sealed class HO_TypeId : Behaviour
+{
+    public string ObjectName = "";
+    public int UnlockLevel;
+    public object? ImageSprite;
+    public object? ImageSpritePair;
+}
