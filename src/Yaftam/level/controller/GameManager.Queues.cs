@@ -1,4 +1,5 @@
 using System.Collections;
+using Yaftam.Economy;
 using Yaftam.Platform;
 
 namespace Yaftam.Level;
@@ -72,16 +73,9 @@ public sealed partial class GameManager
     /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
     public void ReviveGame()
     {
-        var wallet = World.Services.Get<ICoinWallet>();
         var dialogs = World.Services.Get<ILevelDialogs>();
         int price = ResourceControl?.RevivePrice ?? 0;
-        if (wallet is null || wallet.Coins < price)
-        {
-            dialogs?.Open("Shop");
-            return;
-        }
-        // Take the coins before anything is given, so a refused debit cannot hand out a free continue.
-        if (!wallet.TryDebit(price))
+        if (CurrencyController.GetBalance() < price)
         {
             dialogs?.Open("Shop");
             return;
@@ -89,6 +83,7 @@ public sealed partial class GameManager
         Revive.Invoke();
         issameover = false;
         dialogs?.CloseCurrent();
+        CurrencyController.DebitBalance(price);
         World.Services.Get<ILevelTimer>()?.AddTime(ResourceControl?.AddReviveTime ?? 0);
         World.Services.Get<ILevelPresentation>()?.PlaySound("Revive");
     }

@@ -6,15 +6,6 @@ public interface ILevelTimer
     void AddTime(float seconds);
 }
 
-/// <summary>What the level controller needs from the coin balance.</summary>
-public interface ICoinWallet
-{
-    int Coins { get; }
-
-    /// <summary>All or nothing: false (and nothing taken) when the balance is too small.</summary>
-    bool TryDebit(int amount);
-}
-
 /// <summary>What the level controller needs from the in-level dialogs.</summary>
 public interface ILevelDialogs
 {

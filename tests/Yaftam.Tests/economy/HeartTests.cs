@@ -1,0 +1,110 @@
+using Yaftam.Economy;
+using Yaftam.Services;
+
+namespace Yaftam.Tests.Economy;
+
+public class HeartTests : EconomyFixture
+{
+    HeartManager Hearts() => MainManager.Heart;
+
+    [Fact]
+    public void Main_manager_is_made_once_survives_scene_loads_and_initialises_once()
+    {
+        var first = Hearts();
+        Assert.Same(first, Hearts());
+        Assert.True(MainManager.isInitialized);
+        Assert.True(Headless.World.SurvivesSceneLoads(MainManager.manager!));
+        Assert.Equal(6, first.Count);
+    }
+
+    [Fact]
+    public void Counts_are_clamped_and_emptying_is_counted()
+    {
+        var hearts = Hearts();
+        hearts.Set(9);
+        Assert.Equal(6, hearts.Count);
+        hearts.Set(5);
+        hearts.Decrease(8);
+        Assert.Equal(0, hearts.Count);
+        Assert.Equal(1, Prefs.GetInt("EmptyHearts"));
+        Assert.False(hearts.HasHeart);
+        Assert.Equal(0, Prefs.GetInt("HeartCount", -1));
+    }
+
+    [Fact]
+    public void Unlimited_mode_freezes_the_count_at_six()
+    {
+        var hearts = Hearts();
+        hearts.Set(2);
+        hearts.Unlimited = true;
+        Assert.Equal(6, hearts.Count);
+        hearts.Decrease(1);
+        hearts.Set(1);
+        Assert.Equal(6, hearts.Count);
+        Assert.Equal(6, Prefs.GetInt("HeartCount"));
+    }
+
+    [Fact]
+    public void Refill_runs_on_real_time_and_catches_up_after_an_absence()
+    {
+        var hearts = Hearts();
+        var refill = hearts.RewardSystem!;
+        hearts.Set(3);
+        Assert.True(refill.updateTimer);
+        refill.timer = 4.5f;
+        Headless.Step(1, 0.5f);
+        Assert.Equal(5.0f, refill.timer, 3);
+        Assert.Equal(3, hearts.Count);
+
+        // Away for 25 s: the saved 5 s plus 25 s gives three hearts at the next frame.
+        ApplicationEvents.ApplicationPause(true);
+        TimeSystem.SaveTime();
+        Headless.AdvanceClock(TimeSpan.FromSeconds(25));
+        ApplicationEvents.ApplicationPause(false);
+        Assert.Equal(30.0f, refill.timer, 2);
+        Headless.Step(1, 0.001f);
+        Assert.Equal(6, hearts.Count);
+        Assert.False(refill.updateTimer);
+        Assert.Equal(0f, refill.timer);
+    }
+
+    [Fact]
+    public void Spending_from_full_starts_the_interval_from_zero()
+    {
+        var hearts = Hearts();
+        var refill = hearts.RewardSystem!;
+        Headless.Step(30, 0.5f);
+        hearts.Decrease(1);
+        Assert.Equal(5, hearts.Count);
+        Assert.True(refill.updateTimer);
+        Assert.Equal(0f, refill.timer);
+        Assert.Equal(10, refill.RemainingTimeUntilNextReward);
+        Headless.Step(20, 0.5f);
+        Assert.Equal(6, hearts.Count);
+    }
+
+    [Fact]
+    public void Background_raises_pause_quit_late_quit_and_resume_alone()
+    {
+        var order = new List<string>();
+        ApplicationEvents.OnPause.Add(() => order.Add("pause"));
+        ApplicationEvents.OnQuit.Add(() => order.Add("quit"));
+        ApplicationEvents.LateQuit.Add(() => order.Add("late"));
+        ApplicationEvents.OnResume.Add(() => order.Add("resume"));
+        ApplicationEvents.ApplicationPause(true);
+        ApplicationEvents.ApplicationPause(false);
+        ApplicationEvents.ApplicationQuit();
+        Assert.Equal(new[] { "pause", "quit", "late", "resume", "quit", "late" }, order);
+    }
+
+    [Fact]
+    public void Elapsed_time_since_last_exit_is_zero_without_a_saved_moment_and_negative_after_a_clock_rewind()
+    {
+        Assert.Equal(0f, TimeSystem.GetElapsedTimeSinceLastExit());
+        TimeSystem.SaveTime();
+        Headless.AdvanceClock(TimeSpan.FromSeconds(-30));
+        Assert.Equal(-30f, TimeSystem.GetElapsedTimeSinceLastExit(), 2);
+        Prefs.SetString("LastExit", "not a moment");
+        Assert.Equal(0f, TimeSystem.GetElapsedTimeSinceLastExit());
+    }
+}
