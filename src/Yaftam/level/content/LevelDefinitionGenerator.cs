@@ -1,0 +1,65 @@
+namespace Yaftam.Level;
+
+/// <summary>
+/// Writes the game's 249 level definitions: more targets, harder objects and tighter time as levels go on,
+/// with a breather after every hard level, and the game models mixed in once the basics are learnt.
+/// </summary>
+public static class LevelDefinitionGenerator
+{
+    public static HO_Level[] Generate(IReadOnlyList<string> sceneNames)
+    {
+        var levels = new HO_Level[HO_Game.MaxLevel];
+        for (int n = 1; n <= HO_Game.MaxLevel; n++) levels[n - 1] = Make(n, sceneNames);
+        return levels;
+    }
+
+    static HO_Level Make(int n, IReadOnlyList<string> scenes)
+    {
+        int hardnessClass = n % 10 == 0 ? 2 : n % 5 == 0 ? 1 : 0;
+        int targets = Math.Min(12, 5 + n / 25) + hardnessClass;
+        // Goal hardness climbs over the whole game and dips right after each hard level.
+        float goal = MathF.Round(Math.Clamp(1.5f + 6f * (n - 1) / (HO_Game.MaxLevel - 1) + hardnessClass * 0.75f - (n % 10 == 1 && n > 1 ? 0.75f : 0f), 0.5f, 9f), 2);
+        int model = ModelOf(n);
+        float time = 60 + targets * 15 - Math.Min(40, n / 6) + hardnessClass * 20;
+        return new HO_Level
+        {
+            BackGroundLevel = scenes[(n - 1) % scenes.Count],
+            ShowInDockLevel = SilhouettesAt(n) ? "Picture" : "Name",
+            GameModelLevel = model.ToString(),
+            LevelHardness = hardnessClass switch { 2 => "Hard", 1 => "Medium", _ => "Normal" },
+            LevelTime = time,
+            LevelObjectsHardness = goal,
+            NumberIfObjects = targets,
+            ShowNumberItemINDock = 4,
+            NumberOfOtherObject = 20,
+            IndexLevelFile = n,
+            IndexBgSelect = (n - 1) % scenes.Count,
+            IndexHardnessSelect = hardnessClass,
+            IndexShowInDockSelect = SilhouettesAt(n) ? 1 : 2,
+            IndexGameModelSelect = model,
+        };
+    }
+
+    static bool SilhouettesAt(int n) => n > 6 && n % 3 == 0;
+
+    static int ModelOf(int n)
+    {
+        if (n <= 8) return 1;
+        if (n % 9 == 0) return 4;  // two pictures, find the differences
+        if (n % 7 == 0) return 3;  // pairs
+        if (n % 4 == 0) return 2;  // names written backwards
+        return 1;
+    }
+
+    public static GameModels[] GameModelSettings() => new[]
+    {
+        new GameModels { modelName = "Names", gameModelIndex = 1 },
+        new GameModels { modelName = "Backwards names", gameModelIndex = 2 },
+        new GameModels { modelName = "Pairs", gameModelIndex = 3, paintBoosterActive = false },
+        new GameModels { modelName = "Differences", gameModelIndex = 4, paintBoosterActive = false, cameraBoosterActive = false },
+        new GameModels { modelName = "Model 5", gameModelIndex = 5 },
+        new GameModels { modelName = "Model 6", gameModelIndex = 6 },
+        new GameModels { modelName = "Model 7", gameModelIndex = 7 },
+        new GameModels { modelName = "Model 8", gameModelIndex = 8 },
+    };
+}

@@ -1,0 +1,52 @@
+using Yaftam.Level;
+using Yaftam.Platform;
+
+namespace Yaftam.Tests.Level;
+
+public class LevelContentTests
+{
+    static readonly string[] Scenes = { "a", "b", "c" };
+
+    [Fact]
+    public void Generated_levels_stay_within_their_ranges()
+    {
+        var levels = LevelDefinitionGenerator.Generate(Scenes);
+        Assert.Equal(HO_Game.MaxLevel, levels.Length);
+        Assert.All(levels, l =>
+        {
+            Assert.InRange(l.LevelObjectsHardness, 0, 10);
+            Assert.InRange(l.NumberIfObjects, 1, 20);
+            Assert.InRange(l.IndexGameModelSelect, 1, 8);
+            Assert.InRange(l.IndexHardnessSelect, 0, 2);
+            Assert.True(l.LevelTime > l.NumberIfObjects * 5, "every target gets a few seconds at least");
+            Assert.Contains(l.BackGroundLevel, Scenes);
+        });
+        Assert.True(levels[^1].LevelObjectsHardness > levels[0].LevelObjectsHardness);
+        Assert.All(levels.Take(8), l => Assert.Equal(1, l.IndexGameModelSelect));
+    }
+
+    [Fact]
+    public void Levels_round_trip_through_the_content_file_and_register_by_path()
+    {
+        var dir = Directory.CreateTempSubdirectory("yaftam-levels");
+        try
+        {
+            var levelsFile = Path.Combine(dir.FullName, "levels.json");
+            var modelsFile = Path.Combine(dir.FullName, "game-models.json");
+            File.WriteAllText(levelsFile, System.Text.Json.JsonSerializer.Serialize(LevelDefinitionGenerator.Generate(Scenes), LevelContent.Json));
+            File.WriteAllText(modelsFile, System.Text.Json.JsonSerializer.Serialize(LevelDefinitionGenerator.GameModelSettings(), LevelContent.Json));
+            using var headless = new HeadlessWorld();
+            Assert.Equal(249, LevelContent.RegisterAll(headless.World, levelsFile, modelsFile));
+            var seven = headless.World.Resources.Load<HO_Level>("HOG/Level Data/Level-0007")!;
+            Assert.Equal(LevelDefinitionGenerator.Generate(Scenes)[6].LevelTime, seven.LevelTime);
+            var models = headless.World.Resources.Load<HO_GameModelsBoostersSetting>(HO_GameModelsBoostersSetting.ResourcePath)!;
+            Assert.Equal(3, models.Find(3)!.gameModelIndex);
+            Assert.Null(models.Find(42));
+
+            File.WriteAllText(levelsFile, "{ not json");
+            Assert.Equal(0, LevelContent.RegisterAll(headless.World, levelsFile, modelsFile));
+            Assert.True(headless.LogLines.Contains(LogLevel.Error, "levels.json"));
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+}
