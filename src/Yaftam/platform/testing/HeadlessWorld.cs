@@ -29,11 +29,15 @@ public sealed class HeadlessWorld : IDisposable
 
     public InputState Input => World.Input;
 
-    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="seconds"/> real seconds each.</summary>
+    /// <summary>
+    /// Steps <paramref name="frames"/> frames of <paramref name="seconds"/> real seconds each; the wall clock moves
+    /// with them, as it does while a player plays.
+    /// </summary>
     public HeadlessWorld Step(int frames = 1, float seconds = DefaultFrame)
     {
         for (int i = 0; i < frames; i++)
         {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
             World.Step(seconds);
             World.Input.BeginFrame();
         }
