@@ -1,0 +1,55 @@
+using Yaftam.Platform;
+
+namespace Yaftam.Tests.Store;
+
+public sealed class DamagedStoreTests : IDisposable
+{
+    readonly TempStoreFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("bad header")]
+    public void A_damaged_file_opens_empty_is_kept_aside_and_is_logged(string damage)
+    {
+        using (var store = folder.Open())
+        {
+            for (int i = 0; i < 2000; i++) store.SetString($"key{i}", new string('x', 100));
+        }
+        byte[] original = File.ReadAllBytes(folder.DbPath);
+        byte[] damaged = damage switch
+        {
+            "garbage" => System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("not a database at all ", 500))),
+            "truncated" => original[..(original.Length / 2)],
+            _ => original.Select((b, i) => i < 16 ? (byte)'?' : b).ToArray(),
+        };
+        File.WriteAllBytes(folder.DbPath, damaged);
+
+        using (var store = folder.Open())
+        {
+            Assert.False(store.HasKey("key0"));
+            Assert.True(folder.Lines.Contains(LogLevel.Error, "damaged"));
+            store.SetInt("fresh", 1);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder.Dir, "yaftam.db.bad-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        using var reopened = folder.Open();
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_row_with_an_unknown_kind_is_skipped_and_logged_while_the_rest_loads()
+    {
+        using (var store = folder.Open()) store.SetInt("good", 1);
+        folder.Execute("INSERT INTO settings(key, type, value) VALUES ('odd', 'bool', 1), ('big', 'int', 9999999999)");
+        using var reopened = folder.Open();
+        Assert.Equal(1, reopened.GetInt("good"));
+        Assert.False(reopened.HasKey("odd"));
+        Assert.False(reopened.HasKey("big"));
+        Assert.True(folder.Lines.Contains(LogLevel.Error, "'odd'"));
+        Assert.True(folder.Lines.Contains(LogLevel.Error, "'big'"));
+    }
+}
