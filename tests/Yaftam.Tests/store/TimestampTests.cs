@@ -48,6 +48,19 @@ public sealed class TimestampTests
         }
     }
 
+    [Fact]
+    public void The_ends_of_the_calendar_encode_and_decode_without_failing()
+    {
+        foreach (var zone in new[] { Summer, Tehran, TimeZoneInfo.CreateCustomTimeZone("Test/West", TimeSpan.FromHours(-8), "West", "West") })
+            foreach (var end in new[] { DateTime.MinValue, DateTime.MaxValue })
+            {
+                string stored = Timestamp.Encode(end, zone);
+                Assert.True(long.Parse(stored, CultureInfo.InvariantCulture) < 0);
+                Assert.True(Timestamp.TryDecode(stored, zone, out var back));
+                Assert.InRange(Math.Abs((back - end).TotalHours), 0, 9); // pinned to the calendar's end, never wrapped
+            }
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("hello", false)]

@@ -30,6 +30,13 @@ public sealed class ProtectedStore
         key = StoreKeySetting.DeriveKey(secret ?? StoreKeySetting.Secret());
     }
 
+    /// <summary>Registers as the world's protected store.</summary>
+    public ProtectedStore AttachTo(World world)
+    {
+        world.Services.Set(this);
+        return this;
+    }
+
     public int GetInt(string name, int defaultValue = 0) =>
         Open(name, StoreValueKind.Int) is { } plain ? BinaryPrimitives.ReadInt32LittleEndian(plain) : defaultValue;
 

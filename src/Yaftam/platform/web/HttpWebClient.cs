@@ -12,7 +12,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     readonly HttpClient http;
     readonly WebClientOptions options;
     readonly Log log;
-    readonly ConcurrentQueue<(Action<WebResult> Done, WebResult Result)> completed = new();
+    readonly ConcurrentQueue<(Action<WebResult> Done, WebResult Result, string What)> completed = new();
     readonly SemaphoreSlim completions = new(0);
     readonly CancellationTokenSource closing = new();
     int inFlight;
@@ -50,6 +50,8 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             count++;
             Interlocked.Decrement(ref inFlight);
+            // Logged here rather than where it failed, so the log too is only written from the world's thread.
+            if (item.Result.IsNetworkError) log.Warning($"Web {item.What} failed: {item.Result.Error}");
             try { item.Done(item.Result); }
             catch (Exception e) { log.Error($"A web request's completion threw: {e}"); }
         }
@@ -65,14 +67,13 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         var target = WebAddress.Resolve(options.BaseAddress, url, out string? problem);
         if (target is null)
         {
-            log.Warning($"Web {method} '{url}' not sent: {problem}.");
-            Complete(done, WebResult.NetworkFailure(problem!));
+            Complete(done, WebResult.NetworkFailure(problem!), $"{method} '{url}'");
             return;
         }
-        _ = Send(new HttpRequestMessage(method, target) { Content = body }, done);
+        _ = Send(new HttpRequestMessage(method, target) { Content = body }, done, $"{method} '{target}'");
     }
 
-    async Task Send(HttpRequestMessage request, Action<WebResult> done)
+    async Task Send(HttpRequestMessage request, Action<WebResult> done, string what)
     {
         WebResult result;
         using (request)
@@ -98,13 +99,12 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 result = WebResult.NetworkFailure(e.Message);
             }
         }
-        if (result.IsNetworkError) log.Warning($"Web {request.Method} '{request.RequestUri}' failed: {result.Error}");
-        Complete(done, result);
+        Complete(done, result, what);
     }
 
-    void Complete(Action<WebResult> done, WebResult result)
+    void Complete(Action<WebResult> done, WebResult result, string what)
     {
-        completed.Enqueue((done, result));
+        completed.Enqueue((done, result, what));
         completions.Release();
     }
 
