@@ -2,15 +2,19 @@ namespace Yaftam.Platform.Store;
 
 public sealed partial class SettingsStore
 {
+    /// <summary>The int under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or holding another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         Find(key) is { Kind: StoreValueKind.Int } v ? v.Int : defaultValue;
 
+    /// <summary>The float under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or holding another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         Find(key) is { Kind: StoreValueKind.Float } v ? v.Float : defaultValue;
 
+    /// <summary>The string under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or holding another kind.</summary>
     public string GetString(string key, string defaultValue = "") =>
         Find(key) is { Kind: StoreValueKind.String } v ? v.Text ?? "" : defaultValue;
 
+    /// <summary>Replaces the key's value (and kind); visible at once, on disk after the next commit.</summary>
     public void SetInt(string key, int value) => Write(key, StoreValue.Of(value));
 
     public void SetFloat(string key, float value) => Write(key, StoreValue.Of(value));
@@ -37,12 +41,14 @@ public sealed partial class SettingsStore
         return true;
     }
 
+    /// <summary>Removes the key; on disk after the next commit.</summary>
     public void DeleteKey(string key)
     {
         if (!CheckKey(key) || !values.Remove(key)) return;
         pending[key] = null;
     }
 
+    /// <summary>Empties the store; writes made after it in the same frame survive the commit.</summary>
     public void DeleteAll()
     {
         values.Clear();
