@@ -12,6 +12,7 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("bad header")]
+    [InlineData("foreign table")]
     public void A_damaged_file_opens_empty_is_kept_aside_and_is_logged(string damage)
     {
         using (var store = folder.Open())
@@ -26,6 +27,12 @@ public sealed class DamagedStoreTests : IDisposable
             _ => original.Select((b, i) => i < 16 ? (byte)'?' : b).ToArray(),
         };
         File.WriteAllBytes(folder.DbPath, damaged);
+        if (damage == "foreign table")
+        {
+            File.Delete(folder.DbPath);
+            folder.Execute("CREATE TABLE settings (a, b); INSERT INTO settings VALUES ('key0', 1)");
+            damaged = File.ReadAllBytes(folder.DbPath);
+        }
 
         using (var store = folder.Open())
         {

@@ -47,15 +47,25 @@ sealed class SqliteBacking : IDisposable
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode=WAL");
-            Execute(connection, "PRAGMA synchronous=NORMAL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value) WITHOUT ROWID");
+            // Checked before anything is written, so a file moved aside keeps the bytes it had.
             using (var check = connection.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check";
                 string verdict = check.ExecuteScalar() as string ?? "";
                 if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", 11);
             }
+            if (HasSettingsTable(connection))
+            {
+                try { Execute(connection, "SELECT key, type, value FROM settings LIMIT 1"); }
+                catch (SqliteException e) when (e.SqliteErrorCode == 1)
+                {
+                    // A database, but its settings table is not ours: as unusable as garbage.
+                    throw new SqliteException($"not a settings store ({e.Message})", 26);
+                }
+            }
+            Execute(connection, "PRAGMA journal_mode=WAL");
+            Execute(connection, "PRAGMA synchronous=NORMAL");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value) WITHOUT ROWID");
             return new SqliteBacking(connection) { Path = path };
         }
         catch
@@ -120,6 +130,13 @@ sealed class SqliteBacking : IDisposable
         var command = connection.CreateCommand();
         command.CommandText = sql;
         return command;
+    }
+
+    static bool HasSettingsTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings'";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
     static void Execute(SqliteConnection connection, string sql)
