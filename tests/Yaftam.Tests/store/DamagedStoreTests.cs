@@ -59,4 +59,18 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.True(folder.Lines.Contains(LogLevel.Error, "'odd'"));
         Assert.True(folder.Lines.Contains(LogLevel.Error, "'big'"));
     }
+
+    [Fact]
+    public void A_store_that_cannot_be_created_runs_in_memory_with_an_error()
+    {
+        string notADir = Path.Combine(folder.Dir, "plain-file");
+        File.WriteAllText(notADir, "x");
+        using var store = Yaftam.Platform.Store.SettingsStore.Open(Path.Combine(notADir, "yaftam.db"), folder.Log);
+        Assert.Null(store.FilePath);
+        store.SetInt("still", 1);
+        store.Save();
+        Assert.Equal(1, store.GetInt("still"));
+        Assert.True(folder.Lines.Contains(LogLevel.Error, "in memory only"));
+        Assert.Equal("x", File.ReadAllText(notADir));
+    }
 }
