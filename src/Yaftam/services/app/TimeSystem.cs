@@ -1,5 +1,6 @@
 using Yaftam.Economy;
 using Yaftam.Platform;
+using Yaftam.Platform.Store;
 
 namespace Yaftam.Services;
 
@@ -19,6 +20,6 @@ public sealed class TimeSystem : Behaviour
     public static float GetElapsedTimeSinceLastExit()
     {
         if (World.Current is not { } world || !Prefs.HasKey(TimerSaveLoc)) return 0f;
-        return Timestamp.ElapsedSeconds(Prefs.GetString(TimerSaveLoc), world.Clock.Now);
+        return Timestamp.ElapsedSeconds(Prefs.GetString(TimerSaveLoc), world.Clock.Now, world.Log);
     }
 }
