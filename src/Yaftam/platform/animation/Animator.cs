@@ -65,12 +65,16 @@ public sealed partial class Animator : Behaviour
     }
 
     /// <summary>Logs through the world of the object; an animator not yet attached has nowhere to say it.</summary>
-    void Warn(string message)
+    void Warn(string message) => Write(LogLevel.Warning, message);
+
+    void Report(string what, Exception e) => Write(LogLevel.Error, $"{what} threw: {e}");
+
+    void Write(LogLevel level, string message)
     {
         World? world;
         try { world = GameObject.World; }
         catch (InvalidOperationException) { return; }
-        world?.Log.Warning($"Animator on '{Name}': {message}");
+        world?.Log.Write(level, $"Animator on '{Name}': {message}");
     }
 
     protected internal override void OnEnabled()
@@ -94,6 +98,4 @@ public sealed partial class Animator : Behaviour
         Advance(delta);
         TryTransition();
     }
-
-    void Report(string what, Exception e) => World.Log.Error($"Animator on '{Name}': {what} threw: {e}");
 }
