@@ -82,4 +82,17 @@ public class TweenInputTests
         Assert.True(h.Warned("loops"));
         Assert.Equal(1, seq.Loops);
     }
+
+    [Fact]
+    public void A_transform_tween_without_a_transform_is_logged_and_never_completes()
+    {
+        using var h = new HeadlessWorld();
+        bool done = false;
+        var tween = Tween.Move(null!, Vector3.One, 1f).OnComplete(() => done = true);
+        Tween.Path(null!, new[] { Vector3.One }, 1f);
+        h.Step(70);
+        Assert.True(h.Failed("without a transform"));
+        Assert.True(tween.IsDone);
+        Assert.False(done);
+    }
 }

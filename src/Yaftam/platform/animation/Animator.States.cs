@@ -92,17 +92,24 @@ public sealed partial class Animator
         var state = current;
         if (state is null || controller is null) return;
         float normalized = Normalized(state, stateTime);
-        foreach (var t in controller.AnyStateTransitions)
+        // Indexed loops: these lists are read through interfaces, whose enumerators would allocate every frame.
+        var any = controller.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
             if ((t.ToHash != state.Hash || t.CanTransitionToSelf) && Ready(t, normalized)) { Take(t); return; }
-        foreach (var t in state.Transitions)
-            if (Ready(t, normalized)) { Take(t); return; }
+        }
+        var own = state.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Ready(own[i], normalized)) { Take(own[i]); return; }
     }
 
     bool Ready(AnimatorTransition t, float normalized)
     {
         if (t.ExitTime is { } exit && normalized + 1e-6f < exit) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return controller!.FindState(t.ToHash) is not null;
     }
 

@@ -52,6 +52,7 @@ public static partial class Tween
     /// </summary>
     public static Tweener Path(Transform transform, Vector3[] points, float duration, bool curved = false, bool local = false)
     {
+        if (transform is null) return Nothing("path");
         var runner = RunnerOf(transform);
         if (points is null || points.Length == 0)
         {
@@ -94,8 +95,19 @@ public static partial class Tween
 
     static Tweener Transformer(Transform transform, TransformChannel channel, Vector3 to, float duration, bool relative)
     {
+        if (transform is null) return Nothing(channel.ToString());
         var runner = RunnerOf(transform);
         return runner.Add(new TransformTweener(runner, transform, channel, to, duration, relative));
+    }
+
+    /// <summary>A tween asked for without a transform: logged, and handed back already stopped so chained calls still work.</summary>
+    static Tweener Nothing(string what)
+    {
+        var runner = RunnerOf(null);
+        runner.World.Log.Error($"A {what} tween was asked for without a transform; nothing moves.");
+        var empty = runner.Add(new ValueTweener<float>(runner, null, 0, static _ => { }, 0, 0, TweenLerp<float>.Blend!, null));
+        empty.Kill();
+        return empty;
     }
 
     internal static TweenRunner RunnerOf(object? target)
