@@ -50,6 +50,23 @@ public class TweenTargetTests
     }
 
     [Theory]
+    [InlineData(false, 0.2f, 0)]
+    [InlineData(true, 1f, 1)]
+    public void A_tween_can_kill_itself_from_its_own_update(bool complete, float expectedValue, int expectedCompletions)
+    {
+        using var h = new HeadlessWorld();
+        float value = 0;
+        int completed = 0;
+        Tweener? tween = null;
+        tween = Tween.Value(0, 1, 1, v => value = v).SetEase(Ease.Linear)
+            .OnUpdate(() => { if (value >= 0.2f - 1e-4f) tween!.Kill(complete); })
+            .OnComplete(() => completed++);
+        h.Step(20, 0.1f);
+        Assert.Equal(expectedValue, value, 4);
+        Assert.Equal(expectedCompletions, completed);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_tween_of_a_destroyed_target_stops_quietly(bool destroyObject)

@@ -96,6 +96,7 @@ public abstract partial class Tweener
     public void Kill(bool complete = false)
     {
         if (IsDone) return;
+        if (moving) { pendingKill = complete || pendingKill == true; return; }
         if (!complete) { Stop(); return; }
         if (Loops < 0) Loops = (int)Math.Max(1, Math.Ceiling((elapsed - Delay) / Math.Max(Duration, 1e-6)));
         Goto(Math.Max(elapsed, (double)Delay + (double)Duration * Loops));

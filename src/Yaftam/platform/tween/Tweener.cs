@@ -18,6 +18,8 @@ public abstract partial class Tweener
     Func<float, float>? curve;
     double elapsed;
     bool captured;
+    bool moving;
+    bool? pendingKill;
 
     protected Tweener(TweenRunner runner, float duration, object? target)
     {
@@ -83,7 +85,20 @@ public abstract partial class Tweener
     /// <summary>Moves this tween to <paramref name="time"/> seconds since it began (delay included).</summary>
     internal void Goto(double time)
     {
-        if (IsDone) return;
+        if (IsDone || moving) return;
+        moving = true;
+        try { Move(time); }
+        finally { moving = false; }
+        // A kill asked for by this tween's own callbacks runs once they have returned.
+        if (pendingKill is { } complete)
+        {
+            pendingKill = null;
+            Kill(complete);
+        }
+    }
+
+    void Move(double time)
+    {
         elapsed = time;
         if (time < Delay) return;
         if (!TargetAlive()) { Stop(); return; }
