@@ -125,7 +125,7 @@ public class AnimatorTimeTests
         Assert.Equal("Hidden", a.State());
         Assert.False(a.GetBool("Shine"));
 
-        a.KeepStateOnDisable = true;
+        a.ResumeWhenEnabled = true;
         a.Play("Shown");
         a.Enabled = false;
         a.Enabled = true;

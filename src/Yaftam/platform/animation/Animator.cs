@@ -13,7 +13,7 @@ namespace Yaftam.Platform.Animation;
 /// transition is taken (entering its state at its offset, with exit and enter callbacks). The default state is
 /// entered at the first update; an animator enabled during a frame does not advance in that frame.
 /// Switching the animator (or its object) off and on restarts it from the default state with default values
-/// unless <see cref="KeepStateOnDisable"/> is set.
+/// unless <see cref="ResumeWhenEnabled"/> is set.
 /// </remarks>
 public sealed partial class Animator : Behaviour
 {
@@ -39,7 +39,8 @@ public sealed partial class Animator : Behaviour
 
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Scaled;
 
-    public bool KeepStateOnDisable { get; set; }
+    /// <summary>Switched off and on again, carry on from the same state, time and values instead of starting over.</summary>
+    public bool ResumeWhenEnabled { get; set; }
 
     /// <summary>
     /// A stable number for a parameter or state name: 32-bit FNV-1a over its UTF-8 bytes. The same in every run
@@ -47,6 +48,7 @@ public sealed partial class Animator : Behaviour
     /// </summary>
     public static int StringToHash(string name)
     {
+        name ??= ""; // content may hand over a missing name: it then matches nothing rather than crashing
         const uint offset = 2166136261, prime = 16777619;
         uint hash = offset;
         Span<byte> buffer = name.Length <= 128 ? stackalloc byte[Encoding.UTF8.GetMaxByteCount(name.Length)] : new byte[Encoding.UTF8.GetMaxByteCount(name.Length)];
@@ -85,7 +87,7 @@ public sealed partial class Animator : Behaviour
 
     protected internal override void OnDisabled()
     {
-        if (!KeepStateOnDisable) ResetRuntime();
+        if (!ResumeWhenEnabled) ResetRuntime();
     }
 
     internal void Tick()
