@@ -17,7 +17,7 @@ public sealed class TweenSequence : Tweener
 
     internal TweenSequence(TweenRunner runner) : base(runner, 0f, null) { }
 
-        public TweenSequence Append(Tweener tween) => Insert(Duration, tween);
+    public TweenSequence Append(Tweener tween) => Insert(Duration, tween);
 
     public TweenSequence Join(Tweener tween) => Insert(lastStart, tween);
 
@@ -34,8 +34,8 @@ public sealed class TweenSequence : Tweener
             tween.SetLoops(1);
         }
         tween.Parent = this;
-        Add(new Entry(Math.Max(0, time), tween, null));
-        lastStart = Math.Max(0, time);
+        lastStart = At(time);
+        Add(new Entry(lastStart, tween, null));
         return this;
     }
 
@@ -49,9 +49,11 @@ public sealed class TweenSequence : Tweener
 
     public TweenSequence InsertCallback(float time, Action callback)
     {
-        Add(new Entry(Math.Max(0, time), null, callback));
+        Add(new Entry(At(time), null, callback));
         return this;
     }
+
+    static float At(float time) => float.IsFinite(time) && time > 0 ? time : 0;
 
     void Add(Entry entry)
     {
