@@ -70,11 +70,11 @@ public sealed partial class World : IDisposable
     public IReadOnlyList<GameObject> RootObjects => Roots;
 
     /// <summary>Makes this world current on the calling thread until the returned scope is disposed.</summary>
-    public IDisposable Enter()
+    public Scope Enter()
     {
         var previous = current;
         current = this;
-        return new Scope(() => current = previous);
+        return new Scope(previous);
     }
 
     /// <summary>Runs an engine system at a phase of every frame; lower order runs first.</summary>
@@ -132,8 +132,11 @@ public sealed partial class World : IDisposable
 
     void RunSystems(FramePhase phase)
     {
-        foreach (var system in systems.ToArray())
+        // Systems are added at start-up; one added meanwhile starts with the next frame.
+        int count = systems.Count;
+        for (int i = 0; i < count && i < systems.Count; i++)
         {
+            var system = systems[i];
             if (system.Phase != phase) continue;
             try { system.Run(); }
             catch (Exception e) { Log.Error($"Engine system at {phase} failed: {e}"); }
@@ -152,10 +155,10 @@ public sealed partial class World : IDisposable
         if (current == this) current = null;
     }
 
-    sealed class Scope(Action exit) : IDisposable
+    /// <summary>Restores the thread's previous world when disposed; a struct, so a frame allocates nothing for it.</summary>
+    public readonly struct Scope(World? previous) : IDisposable
     {
-        bool done;
-        public void Dispose() { if (!done) { done = true; exit(); } }
+        public void Dispose() => current = previous;
     }
 }
 
