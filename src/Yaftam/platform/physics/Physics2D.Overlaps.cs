@@ -27,7 +27,7 @@ public sealed partial class Physics2D
     /// One physics step: refresh moved shapes, end pairs that parted or lost a collider, begin pairs that now
     /// touch, then tell both sides — every end before any begin, each list in creation order of the pair.
     /// </summary>
-    void Step()
+    internal void Step()
     {
         SyncTransforms();
         FindEnded();
