@@ -4,11 +4,19 @@ using Yaftam.Platform.Physics;
 
 namespace Yaftam.Bench;
 
-/// <summary>A level-sized field of 500 touch shapes (concave polygons and circles) with 8 of them moving.</summary>
+/// <summary>500 touch shapes (concave polygons and circles) with 8 of them moving, crowded and level-like.</summary>
 static class PhysicsBench
 {
     [Bench("physics")]
     public static void Run()
+    {
+        Console.WriteLine("crowded: 40 × 20 units");
+        Field(40, 20);
+        Console.WriteLine("level-like: 80 × 45 units");
+        Field(80, 45);
+    }
+
+    static void Field(float width, float height)
     {
         using var headless = new HeadlessWorld();
         var physics = Physics2D.Of(headless.World);
@@ -17,7 +25,7 @@ static class PhysicsBench
         for (int i = 0; i < 500; i++)
         {
             var obj = headless.Create($"shape{i}");
-            obj.Transform.Position = new Vector3(random.NextSingle() * 40 - 20, random.NextSingle() * 20 - 10, 0);
+            obj.Transform.Position = new Vector3(random.NextSingle() * width - width / 2, random.NextSingle() * height - height / 2, 0);
             obj.Transform.EulerAngles = new Vector3(0, 0, random.NextSingle() * 360);
             if (i % 3 == 0) obj.AddComponent<CircleCollider2D>().Radius = 0.3f + random.NextSingle() * 0.4f;
             else obj.AddComponent<PolygonCollider2D>().Points = Star(10, 0.3f + random.NextSingle() * 0.5f);
@@ -33,15 +41,15 @@ static class PhysicsBench
             foreach (var m in movers)
             {
                 float a = frame * 0.05f + m.Serial;
-                m.Transform.Position = new Vector3(MathF.Cos(a) * 15, MathF.Sin(a * 1.3f) * 8, 0);
+                m.Transform.Position = new Vector3(MathF.Cos(a) * width * 0.4f, MathF.Sin(a * 1.3f) * height * 0.4f, 0);
             }
         }
 
-        for (int i = 0; i < 500; i++) { Move(); physics.Step(); } // warm up
+        for (int i = 0; i < 5000; i++) { Move(); physics.Step(); } // warm up, past the JIT's tiering
         var stepSamples = Stats.Sample(10_000, () => { Move(); physics.Step(); });
         Stats.Report($"overlap step, 500 colliders, 8 moving ({physics.OverlapPairCount} pairs)", stepSamples, "≤ 50 µs");
 
-        var points = Enumerable.Range(0, 1024).Select(_ => new Vector2(random.NextSingle() * 40 - 20, random.NextSingle() * 20 - 10)).ToArray();
+        var points = Enumerable.Range(0, 1024).Select(_ => new Vector2(random.NextSingle() * width - width / 2, random.NextSingle() * height - height / 2)).ToArray();
         int hits = 0, p = 0;
         for (int i = 0; i < 2000; i++) hits += physics.OverlapPoint(points[i % points.Length]) is null ? 0 : 1;
         var querySamples = Stats.Sample(10_000, () => hits += physics.OverlapPoint(points[p++ & 1023]) is null ? 0 : 1);

@@ -39,16 +39,19 @@ static class ShapeOverlap
     {
         // Only edges inside the common bounds can cross: this keeps big outlines cheap against small ones.
         var common = new Aabb2D(Vector2.Max(a.Bounds.Min, b.Bounds.Min), Vector2.Min(a.Bounds.Max, b.Bounds.Max));
-        for (int ra = 0; ra < a.RingCount; ra++)
-        {
-            var ringA = a.Ring(ra);
-            for (int i = 0, j = ringA.Length - 1; i < ringA.Length; j = i++)
+        var edgesB = EdgesWithin(b, common);
+        if (edgesB.Count > 0)
+            for (int ra = 0; ra < a.RingCount; ra++)
             {
-                var edgeA = Aabb2D.Around(ringA[j], ringA[i]);
-                if (!edgeA.Intersects(common)) continue;
-                if (CrossesAnyEdge(ringA[j], ringA[i], edgeA, b)) return true;
+                var ringA = a.Ring(ra);
+                for (int i = 0, j = ringA.Length - 1; i < ringA.Length; j = i++)
+                {
+                    var boundsA = Aabb2D.Around(ringA[j], ringA[i]);
+                    if (!boundsA.Intersects(common)) continue;
+                    foreach (var (p, q, boundsB) in edgesB)
+                        if (boundsA.Intersects(boundsB) && Geometry.SegmentsIntersect(ringA[j], ringA[i], p, q)) return true;
+                }
             }
-        }
         for (int r = 0; r < a.RingCount; r++)
             if (b.Contains(a.Ring(r)[0])) return true;
         for (int r = 0; r < b.RingCount; r++)
@@ -56,17 +59,21 @@ static class ShapeOverlap
         return false;
     }
 
-    static bool CrossesAnyEdge(Vector2 p, Vector2 q, Aabb2D edgeBounds, WorldShape other)
+    [ThreadStatic] static List<(Vector2 P, Vector2 Q, Aabb2D Bounds)>? scratch;
+
+    static List<(Vector2 P, Vector2 Q, Aabb2D Bounds)> EdgesWithin(WorldShape shape, in Aabb2D area)
     {
-        for (int r = 0; r < other.RingCount; r++)
+        var edges = scratch ??= new List<(Vector2, Vector2, Aabb2D)>();
+        edges.Clear();
+        for (int r = 0; r < shape.RingCount; r++)
         {
-            var ring = other.Ring(r);
+            var ring = shape.Ring(r);
             for (int i = 0, j = ring.Length - 1; i < ring.Length; j = i++)
             {
-                if (!Aabb2D.Around(ring[j], ring[i]).Intersects(edgeBounds)) continue;
-                if (Geometry.SegmentsIntersect(p, q, ring[j], ring[i])) return true;
+                var bounds = Aabb2D.Around(ring[j], ring[i]);
+                if (bounds.Intersects(area)) edges.Add((ring[j], ring[i], bounds));
             }
         }
-        return false;
+        return edges;
     }
 }
