@@ -205,4 +205,40 @@ public class OverlapEventTests
         scene.Step();
         Assert.Equal(new[] { "begin child>target" }, log.Events);
     }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.05f)]  // everything spans too many cells and is kept aside
+    [InlineData(500f)]   // everything shares one cell
+    public void A_view_box_notices_shapes_entering_and_leaving_at_any_cell_size(float cellSize)
+    {
+        using var scene = new PhysicsScene();
+        scene.Physics.CellSize = cellSize;
+        var view = scene.Box("view", 0, 0, 20, 12);
+        view.IsTrigger = true;
+        var log = view.GameObject.AddComponent<OverlapRecorder>();
+        scene.Circle("inside", 3, 3, 0.5f);
+        scene.Circle("outside", 30, 0, 0.5f);
+        scene.Step();
+
+        view.Transform.Position = new Vector3(28, 0, 0);
+        scene.Step();
+
+        Assert.Equal(new[] { "begin view>inside", "end view>inside", "begin view>outside" }, log.Events);
+        Assert.Equal("outside", scene.Physics.OverlapPoint(new Vector2(30, 0))?.Name);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void An_unusable_cell_size_is_refused_with_a_warning(float cellSize)
+    {
+        using var scene = new PhysicsScene();
+        float before = scene.Physics.CellSize;
+        scene.Physics.CellSize = cellSize;
+        Assert.Equal(before, scene.Physics.CellSize);
+        Assert.True(scene.Headless.LogLines.Contains(LogLevel.Warning, "cell size"));
+    }
 }

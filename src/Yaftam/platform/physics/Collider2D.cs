@@ -15,17 +15,12 @@ namespace Yaftam.Platform.Physics;
 /// </remarks>
 public abstract partial class Collider2D : Behaviour
 {
-    bool isTrigger;
     Vector2 offset;
 
     private protected Collider2D() { }
 
     /// <summary>A sensing volume: reports overlaps, and is skipped by queries unless they ask for triggers.</summary>
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set => isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>Shift of the shape in the object's local units.</summary>
     public Vector2 Offset
