@@ -12,18 +12,20 @@ public sealed partial class GameObject
         else Deactivate(this);
     }
 
+    // The object where the change happened is always visited; below it, switched-off children and their
+    // subtrees did not change state and are skipped.
     static void Activate(GameObject obj)
     {
-        if (!obj.ActiveSelf) return;
         foreach (var b in obj.behaviours.ToArray()) b.BecameActive();
-        foreach (var child in obj.Transform.Children.ToArray()) Activate(child.GameObject);
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Activate(child.GameObject);
     }
 
     static void Deactivate(GameObject obj)
     {
-        if (!obj.ActiveSelf) return;
         foreach (var b in obj.behaviours.ToArray()) b.BecameInactive();
-        foreach (var child in obj.Transform.Children.ToArray()) Deactivate(child.GameObject);
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Deactivate(child.GameObject);
     }
 
     /// <summary>Hands a detached copy to a world; its behaviours are registered and, if active, created.</summary>
@@ -49,6 +51,16 @@ public sealed partial class GameObject
         World = world;
         foreach (var b in behaviours) world.Register(b);
         foreach (var child in Transform.Children) child.GameObject.SetWorldRecursive(world);
+    }
+
+    /// <summary>
+    /// Destroys at once instead of at the end of the frame. For authoring tools working on templates and
+    /// freshly built hierarchies; running game code uses <see cref="World.Destroy(GameObject?, float)"/>.
+    /// </summary>
+    public void DestroyImmediate()
+    {
+        DestroyNow();
+        World?.MarkListsDirty();
     }
 
     /// <summary>Runs disabled and destroyed for this object and everything below it, then cuts it loose.</summary>
