@@ -5,17 +5,17 @@ public static partial class SoundRecipes
     // Buttons, tabs, panels, curtains and shop answers: short, dry, never louder than the game's own news.
     static IEnumerable<SoundRecipe> Interface()
     {
-        yield return Effect("ButtonClick", 0.12, 0.55, b =>
+        yield return Effect("ButtonClick", 0.08, 0.55, b =>
         {
             b.Click(0, 1800, 0.8);
             b.Add(0, new Tone(Waveform.Sine, 880, 0.08, Envelope.Pluck(0.05), 0.4));
         });
-        yield return Effect("SettingButton", 0.2, 0.55, b =>
+        yield return Effect("SettingButton", 0.14, 0.55, b =>
         {
             b.Click(0, 1400, 0.8);
             b.Click(0.06, 2000, 0.6);
         });
-        yield return Effect("SettingButtensClick", 0.1, 0.5, b =>
+        yield return Effect("SettingButtensClick", 0.07, 0.5, b =>
         {
             b.Click(0, 2400, 0.7, 0.025);
             b.Add(0, new Tone(Waveform.Sine, 1320, 0.07, Envelope.Pluck(0.04), 0.35));
@@ -90,7 +90,7 @@ public static partial class SoundRecipes
             b.Bell(0.3, Pitch.Hz(84), 0.6, 0.5);
             b.Reverb(0.3, 0.4);
         });
-        yield return Effect("OnPurchasedFeild", 0.5, 0.6, b =>
+        yield return Effect("OnPurchasedFeild", 0.5, 0.45, b =>
         {
             b.Add(0, new Tone(Waveform.Square, 220, 0.16, new Envelope(0.005, 0.1, 0.6, 0.04), 0.5));
             b.Add(0.17, new Tone(Waveform.Square, 175, 0.3, new Envelope(0.005, 0.2, 0.5, 0.1), 0.5) { SweepTo = 160 });

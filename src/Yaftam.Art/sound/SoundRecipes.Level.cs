@@ -5,13 +5,13 @@ public static partial class SoundRecipes
     // What happens while searching a scene: touches, finds, the clock and the power-ups.
     static IEnumerable<SoundRecipe> Level()
     {
-        yield return Effect("TapOnObjects", 0.2, 0.6, b =>
+        yield return Effect("TapOnObjects", 0.16, 0.6, b =>
         {
             b.Thump(0, 140, 1, 0.15);
             b.Click(0, 400, 0.4, 0.05);
             b.LowPass(2000);
         });
-        yield return Effect("TimePenalty", 0.5, 0.6, b =>
+        yield return Effect("TimePenalty", 0.5, 0.5, b =>
         {
             b.Add(0, new Tone(Waveform.Saw, 440, 0.45, new Envelope(0.005, 0.3, 0.5, 0.1), 0.6) { SweepTo = 220, VibratoHz = 18, VibratoCents = 40 });
             b.LowPass(2500);
@@ -52,7 +52,7 @@ public static partial class SoundRecipes
             b.Click(0.05, 1800, 0.8, 0.025);
             b.Add(0.08, new Tone(Waveform.Sine, 2000, 0.55, Envelope.Pad(0.05, 0.3), 0.12) { SweepTo = 6000 });
         });
-        yield return Effect("OpenMagnifierPowerup", 0.75, 0.7, b =>
+        yield return Effect("OpenMagnifierPowerup", 0.75, 0.55, b =>
         {
             b.Add(0, new Tone(Waveform.Sine, 600, 0.5, Envelope.Pad(0.05, 0.2), 0.5) { SweepTo = 1500, VibratoHz = 9, VibratoCents = 30 });
             b.Bell(0.4, Pitch.Hz(96), 0.35, 0.35);
@@ -108,7 +108,7 @@ public static partial class SoundRecipes
             b.AddNoise(0, 0.42, Envelope.Pad(0.12, 0.2), 0.7, 200, 1500, 1500, 7000);
             b.Add(0, new Tone(Waveform.Sine, 300, 0.4, Envelope.Pad(0.05, 0.2), 0.3) { SweepTo = 700 });
         });
-        yield return Effect("VerlaClamping", 0.5, 0.65, b =>
+        yield return Effect("VerlaClamping", 0.35, 0.65, b =>
         {
             b.Click(0, 3000, 0.8, 0.02);
             b.Bell(0.005, 700, 0.3, 0.4);

@@ -10,7 +10,7 @@ public static partial class SoundRecipes
             b.AddNoise(0, 0.09, new Envelope(0.01, 0.05, 0.3, 0.03), 0.8, 1500, 6000, 2500, 8000);
             b.AddNoise(0.1, 0.12, new Envelope(0.01, 0.06, 0.3, 0.04), 0.6, 1200, 5000, 2000, 7000);
         });
-        yield return Effect("TapOnDialogue", 0.2, 0.5, b =>
+        yield return Effect("TapOnDialogue", 0.12, 0.5, b =>
         {
             b.AddNoise(0, 0.07, Envelope.Hit(0.04), 0.6, 1000, 5000);
             b.Add(0, new Tone(Waveform.Sine, 420, 0.1, Envelope.Pluck(0.06), 0.5));
