@@ -9,6 +9,7 @@ public struct EnvelopeCursor
     readonly Envelope envelope;
     readonly double dt, length, attack, release, decayFactor;
     double t, decay;
+    bool decaying;
 
     public EnvelopeCursor(Envelope envelope, double length, int sampleRate)
     {
@@ -19,6 +20,7 @@ public struct EnvelopeCursor
         release = Math.Max(envelope.Release, 1e-3);
         decayFactor = envelope.Decay > 0 ? Math.Exp(-4.6 * dt / envelope.Decay) : 0;
         decay = 1;
+        decaying = false;
         t = 0;
     }
 
@@ -30,6 +32,11 @@ public struct EnvelopeCursor
         else if (t < attack) level = t / attack;
         else
         {
+            if (!decaying)
+            {
+                decaying = true;
+                decay = envelope.Decay > 0 ? Math.Exp(-4.6 * (t - attack) / envelope.Decay) : 0;
+            }
             level = envelope.Decay <= 0 ? envelope.Sustain : envelope.Sustain + (1 - envelope.Sustain) * decay;
             decay *= decayFactor;
         }
