@@ -6,6 +6,15 @@ namespace Yaftam.Bench;
 /// <summary>Every sound drawn cold into an empty cache, then loaded warm from it; and what the cache weighs.</summary>
 static class SoundBench
 {
+    /// <summary>Not a measurement: writes every sound as a WAV file to listen to.</summary>
+    [Bench("sound-wav")]
+    public static void WriteWavs()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "yaftam-sound-wav");
+        var files = SoundExport.WriteAll(folder);
+        Console.WriteLine($"{files.Count} WAV files in {folder}");
+    }
+
     [Bench("sound")]
     public static void Run()
     {

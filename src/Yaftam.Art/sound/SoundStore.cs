@@ -52,6 +52,7 @@ public sealed class SoundStore
         }
         Interlocked.Increment(ref synthesised);
         Write(path, sound, recipe.Version);
+        RemoveOtherVersions(recipe, path);
         return sound;
     }
 
@@ -88,6 +89,21 @@ public sealed class SoundStore
         var sound = SoundFile.Decode(bytes, recipe.Name, recipe.Version, out string problem);
         if (sound is null) log($"Sound cache file '{path}' is damaged ({problem}); drawing it again.");
         return sound;
+    }
+
+    // Copies drawn by earlier versions are never read again; without this the folder grows with every update.
+    void RemoveOtherVersions(SoundRecipe recipe, string current)
+    {
+        try
+        {
+            if (!System.IO.Directory.Exists(Directory)) return;
+            foreach (var old in System.IO.Directory.EnumerateFiles(Directory, $"{recipe.Name}.v*{Extension}"))
+                if (!string.Equals(old, current, StringComparison.Ordinal)) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"An old copy of sound '{recipe.Name}' could not be removed ({e.Message}).");
+        }
     }
 
     void Write(string path, SynthSound sound, int version)

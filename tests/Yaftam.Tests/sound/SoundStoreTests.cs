@@ -103,6 +103,20 @@ public class SoundStoreTests
     }
 
     [Fact]
+    public void Copies_from_older_versions_are_removed_when_the_sound_is_drawn_again()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        string old = Path.Combine(folder.Path, $"{Name}.v0-1.ysnd");
+        string neighbour = Path.Combine(folder.Path, "ButtonClickX.v0-1.ysnd");
+        File.WriteAllBytes(old, new byte[] { 1, 2, 3 });
+        File.WriteAllBytes(neighbour, new byte[] { 1, 2, 3 });
+        new SoundStore(folder.Path).Load(Name);
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(neighbour)); // another sound's file is left alone
+    }
+
+    [Fact]
     public void Load_all_gives_every_sound_once()
     {
         using var folder = new TempFolder();
