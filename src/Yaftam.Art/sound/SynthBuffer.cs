@@ -52,7 +52,8 @@ public sealed partial class SynthBuffer
             double f = hz;
             if (vibrato > 0) f *= Math.Exp(vibrato * Oscillator.Sine(tone.VibratoHz * i / SampleRate));
             double step = f / SampleRate;
-            if (at >= 0) data[at] += (float)(tone.Gain * level * Oscillator.Sample(tone.Wave, phase, step));
+            // A partial above the highest frequency the rate can carry would fold back as a stray whistle.
+            if (at >= 0 && step < MaxStep) data[at] += (float)(tone.Gain * level * Oscillator.Sample(tone.Wave, phase, step));
             phase += step;
             if (phase >= 1) phase -= 1;
         }
@@ -110,6 +111,8 @@ public sealed partial class SynthBuffer
             pcm[i] = (short)Math.Clamp(Math.Round(mixed[i] * scale * 32767), -32767, 32767);
         return new SynthSound(Name, SampleRate, 1, pcm, IsLoop);
     }
+
+    const double MaxStep = 0.45;
 
     int Index(long i)
     {

@@ -83,6 +83,18 @@ public class SynthTests
         Assert.InRange(top, (int)(Math.Min(peak, 0.97) * 32767) - 2, 32766);
     }
 
+    [Theory]
+    [InlineData(30000.0, 0.0)]     // above what 44.1 kHz can carry
+    [InlineData(10000.0, 30000.0)] // sweeping past it: only the part below sounds
+    public void Tones_beyond_the_sample_rate_draw_nothing_there(double from, double to)
+    {
+        var b = new SynthBuffer("high", 0.2);
+        b.Add(0, new Tone(Waveform.Sine, from, 0.2, Envelope.Pad(0.001, 0.001)) { SweepTo = to });
+        var x = b.Signal;
+        // An exponential sweep from 10 kHz reaches the limit (19.8 kHz) at about 60% of the note.
+        Assert.True(x[(int)(0.7 * x.Length)..].ToArray().All(v => v == 0));
+    }
+
     [Fact]
     public void Silence_stays_silent()
     {
