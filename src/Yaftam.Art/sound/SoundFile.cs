@@ -5,7 +5,7 @@ namespace Yaftam.Art.Sound;
 
 /// <summary>
 /// The cache's file format: a small header (what the sound is, which recipe version drew it) and the PCM bytes,
-/// with a SHA-256 of those bytes so a torn or damaged file is noticed instead of played as noise.
+/// with a SHA-256 of the sound's name and those bytes so a torn or damaged file is noticed instead of played as noise.
 /// </summary>
 public static class SoundFile
 {
@@ -29,7 +29,7 @@ public static class SoundFile
         BinaryPrimitives.WriteInt16LittleEndian(h[20..], (short)sound.Channels);
         h[22] = sound.IsLoop ? (byte)1 : (byte)0;
         BinaryPrimitives.WriteInt32LittleEndian(h[24..], sound.Samples.Length);
-        SHA256.HashData(payload, h.Slice(28, 32));
+        Checksum(sound.Name, payload, h.Slice(28, 32));
         payload.CopyTo(h[HeaderBytes..]);
         return bytes;
     }
@@ -51,9 +51,18 @@ public static class SoundFile
         var payload = bytes[HeaderBytes..];
         if (payload.Length != count * 2) return Fail($"{payload.Length} data bytes where {count * 2} belong", out problem);
         Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(payload, hash);
+        Checksum(name, payload, hash);
         if (!hash.SequenceEqual(bytes.Slice(28, 32))) return Fail("checksum does not match", out problem);
         return new SynthSound(name, rate, channels, PcmBytes.ToSamples(payload), bytes[22] == 1);
+    }
+
+    // The name is part of the checksum, so a file moved or copied under another sound's name is not believed.
+    static void Checksum(string name, ReadOnlySpan<byte> payload, Span<byte> hash)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(System.Text.Encoding.UTF8.GetBytes(name + "\0"));
+        sha.AppendData(payload);
+        sha.GetHashAndReset(hash);
     }
 
     static SynthSound? Fail(string why, out string problem)

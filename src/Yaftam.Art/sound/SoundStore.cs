@@ -62,7 +62,9 @@ public sealed class SoundStore
         var sounds = new System.Collections.Concurrent.ConcurrentDictionary<string, SynthSound>(StringComparer.Ordinal);
         // The longest first, so the last core to finish is not left drawing a whole music loop alone.
         var recipes = SoundRecipes.All.OrderByDescending(r => r.Seconds).ToArray();
-        Parallel.ForEach(recipes, recipe =>
+        // Handed out one at a time: the default partitioner gives a core a run of neighbours, long ones together.
+        var queue = System.Collections.Concurrent.Partitioner.Create(recipes, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, recipe =>
         {
             if (Load(recipe.Name) is { } sound) sounds[recipe.Name] = sound;
         });

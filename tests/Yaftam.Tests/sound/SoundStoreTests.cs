@@ -74,6 +74,22 @@ public class SoundStoreTests
         Assert.Equal(1, repaired.LoadedFromCache);
     }
 
+    [Fact]
+    public void A_file_copied_under_another_sounds_name_is_not_believed()
+    {
+        using var folder = new TempFolder();
+        var store = new SoundStore(folder.Path);
+        store.Load("TapToTip");
+        Assert.True(SoundRecipes.TryGet("TapToTip", out var from));
+        Assert.True(SoundRecipes.TryGet(Name, out var to));
+        File.Copy(store.PathOf(from), store.PathOf(to));
+
+        var lines = new List<string>();
+        var sound = new SoundStore(folder.Path, lines.Add).Load(Name)!;
+        Assert.Contains(lines, l => l.Contains("checksum"));
+        Assert.Equal(to.Render().Samples, sound.Samples);
+    }
+
     [Theory]
     [InlineData("../../escape")]
     [InlineData("NoSuchSound")]
