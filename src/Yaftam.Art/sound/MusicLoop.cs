@@ -17,7 +17,7 @@ public static class MusicLoop
         b.Drone(Pitch.Hz(style.RootNote - 12), 0.10);
         b.Drone(Pitch.Hz(style.RootNote - 5), 0.05, 0.17, 0.3);
         var melody = Compose(style, b.Noise);
-        foreach (var (start, length, note) in melody) Lead(b, style, start, length, note);
+        foreach (var (start, length, note, gain) in melody) Lead(b, style, start, length, note, gain);
         Bass(b, style);
         if (style.Drum) Drum(b, style);
         if (style.Water) Water(b, style);
@@ -27,31 +27,33 @@ public static class MusicLoop
         return b.ToSound(0.6);
     }
 
-    /// <summary>The melody as (start seconds, length seconds, note number).</summary>
-    static List<(double Start, double Length, double Note)> Compose(MusicStyle style, NoiseSource chance)
+    /// <summary>The melody as (start seconds, length seconds, note number, loudness around 1).</summary>
+    static List<(double Start, double Length, double Note, double Gain)> Compose(MusicStyle style, NoiseSource chance)
     {
         var rhythms = style.BeatsPerBar == 3 ? rhythms3 : rhythms4;
         var phrases = new List<(double[] Rhythm, int[] Steps)>();
-        for (int p = 0; p < 3; p++)
+        for (int p = 0; p < 4; p++)
         {
             var rhythm = rhythms[(int)(chance.NextUnit() * rhythms.Length)];
             var steps = rhythm.Select(_ => (int)Math.Round(chance.Next() * 2)).ToArray();
             phrases.Add((rhythm, steps));
         }
-        var notes = new List<(double, double, double)>();
+        var notes = new List<(double, double, double, double)>();
         int degree = 4;
         for (int bar = 0; bar < style.Bars; bar++)
         {
             bool last = bar == style.Bars - 1;
-            // A, B, A, C, A, B, …: the first phrase keeps coming back, which is what makes a tune.
-            var (rhythm, steps) = phrases[bar % 2 == 0 ? 0 : (bar / 2) % 2 == 0 ? 1 : 2];
+            // A B A C A B A D …: the first phrase keeps coming back, which is what makes a tune.
+            var (rhythm, steps) = phrases[bar % 2 == 0 ? 0 : bar % 4 == 1 ? 1 : bar % 8 == 3 ? 2 : 3];
             double t = bar * style.BarSeconds;
             for (int i = 0; i < rhythm.Length; i++)
             {
                 degree = Math.Clamp(degree + steps[i] + (bar % 4 == 3 ? -1 : 0), 0, style.Mode.Length + 4);
                 if (last && i == rhythm.Length - 1) degree = style.Mode.Length; // the root, an octave up
                 double length = rhythm[i] * style.BeatSeconds;
-                notes.Add((t, length, style.RootNote + Step(style.Mode, degree)));
+                // Played by a hand, not a machine: the first note of a bar leans, the others vary a little.
+                double gain = (i == 0 ? 1.1 : 0.85) + 0.2 * chance.NextUnit();
+                notes.Add((t, length, style.RootNote + Step(style.Mode, degree), gain));
                 t += length;
             }
         }
@@ -60,7 +62,7 @@ public static class MusicLoop
 
     static double Step(double[] mode, int degree) => mode[degree % mode.Length] + 12 * (degree / mode.Length);
 
-    static void Lead(SynthBuffer b, MusicStyle style, double start, double length, double note)
+    static void Lead(SynthBuffer b, MusicStyle style, double start, double length, double note, double gain)
     {
         double hz = Pitch.Hz(note);
         switch (style.Lead)
@@ -68,16 +70,16 @@ public static class MusicLoop
             case LeadVoice.Santur when length >= 2 * style.BeatSeconds:
                 // Long notes on a dulcimer are trembled: quick repeated strokes that fade.
                 for (double t = 0; t < length * 0.9; t += style.BeatSeconds / 4)
-                    b.Pluck(start + t, hz, 0.5, 0.22 * (1 - 0.5 * t / length), 0.5);
+                    b.Pluck(start + t, hz, 0.5, gain * 0.22 * (1 - 0.5 * t / length), 0.5);
                 break;
             case LeadVoice.Santur:
-                b.Pluck(start, hz, Math.Min(length * 2, 1.4), 0.35, 0.6);
+                b.Pluck(start, hz, Math.Min(length * 2, 1.4), gain * 0.35, 0.6);
                 break;
             case LeadVoice.Flute:
-                b.Flute(start, hz, length * 0.95, 0.3);
+                b.Flute(start, hz, length * 0.95, gain * 0.3);
                 break;
             default:
-                b.Bell(start, hz, Math.Min(length * 2, 1.5), 0.3);
+                b.Bell(start, hz, Math.Min(length * 2, 1.5), gain * 0.3);
                 break;
         }
     }
