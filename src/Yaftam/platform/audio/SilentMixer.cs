@@ -10,7 +10,11 @@ public sealed class SilentMixer : IAudioMixer
     readonly Dictionary<int, MixerVoice> byId = new();
     int nextId;
 
-    /// <summary>Every voice ever started, oldest first.</summary>
+    /// <summary>How many voices the record keeps; older ones are forgotten, so a long silent session does not
+    /// grow without end.</summary>
+    public int HistoryLimit { get; init; } = 4096;
+
+    /// <summary>The voices started, oldest first (at most <see cref="HistoryLimit"/>).</summary>
     public IReadOnlyList<MixerVoice> Voices => voices;
 
     /// <summary>Voices started and not stopped (the mixer cannot tell when a clip ends; sources can).</summary>
@@ -23,6 +27,11 @@ public sealed class SilentMixer : IAudioMixer
         var voice = new MixerVoice(++nextId, clip, volume, loop);
         voices.Add(voice);
         byId[voice.Id] = voice;
+        if (voices.Count > Math.Max(1, HistoryLimit))
+        {
+            byId.Remove(voices[0].Id);
+            voices.RemoveAt(0);
+        }
         return voice.Id;
     }
 
