@@ -1,0 +1,53 @@
+using Yaftam.Art.Sound;
+using Yaftam.Outcome.Sound;
+using Yaftam.Platform;
+using Yaftam.Platform.Audio;
+using Yaftam.Tests.Sound;
+
+namespace Yaftam.Tests.Audio;
+
+public class SynthesisedClipsTests
+{
+    [Theory]
+    [InlineData(1, 44100)]
+    [InlineData(2, 22050)]
+    public void A_synthesised_sound_becomes_a_clip_of_the_same_shape(int channels, int rate)
+    {
+        var samples = new short[rate * channels / 2];
+        samples[7] = 1234;
+        var clip = SynthesisedClips.ToClip(new SynthSound("chime", rate, channels, samples, loop: false));
+        Assert.Equal(("chime", channels, rate, 0.5f), (clip.Name, clip.Channels, clip.SampleRate, clip.Length));
+        Assert.Same(samples, clip.Samples);
+    }
+
+    [Fact]
+    public void Each_name_gives_one_shared_clip_and_unknown_names_a_warning()
+    {
+        using var folder = new TempFolder();
+        using var headless = new HeadlessWorld();
+        var log = headless.World.Log;
+        var clips = new SynthesisedClips(new SoundStore(folder.Path, log.Warning), log);
+
+        var first = clips.Get(nameof(SoundKey.TapToTip));
+        Assert.NotNull(first);
+        Assert.Same(first, clips.Get(nameof(SoundKey.TapToTip)));
+        Assert.InRange(first!.Length, 0.2f, 0.3f);
+
+        Assert.Null(clips.Get("NotASound"));
+        Assert.True(headless.LogLines.Contains(LogLevel.Warning, "NotASound"));
+    }
+
+    [Fact]
+    public void A_synthesised_clip_plays_through_a_source_for_its_length()
+    {
+        using var folder = new TempFolder();
+        using var f = new AudioFixture();
+        var clip = new SynthesisedClips(new SoundStore(folder.Path), f.World.Log).Get(nameof(SoundKey.CollectObject))!;
+        f.Source.PlayOneShot(clip);
+        f.Play(clip.Length - 0.05f);
+        Assert.True(f.Source.IsPlaying);
+        f.Play(0.1f);
+        Assert.False(f.Source.IsPlaying);
+        Assert.Same(clip, f.Mixer.Voices.Single().Clip);
+    }
+}
