@@ -1,0 +1,15 @@
+using Yaftam.Platform;
+using Yaftam.Platform.Audio;
+
+namespace Yaftam.Outcome.Sound;
+
+/// <summary>Plays one clip on the effects channel when asked (bound to buttons and signals).</summary>
+public sealed class PlayOneSound : Behaviour
+{
+    public AudioClip? SoundClip;
+    public AudioSource? band;
+
+    protected internal override void OnCreated() => band = SoundChannels.Effects(World);
+
+    public void PlaySound() => band?.PlayOneShot(SoundClip);
+}
