@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Yaftam.Platform.UI;
+
+/// <summary>
+/// A screen-overlay interface root: drawn over the scene, scaled from a reference resolution so the layout keeps
+/// its proportions at any window size. <see cref="Scale"/> and the canvas rectangle are read from
+/// <c>world.Screen</c> each time, so they follow a resize at once.
+/// A canvas below another canvas is only a container: the outermost one draws and raycasts the whole tree.
+/// </summary>
+public sealed class Canvas : Behaviour, IDrawContributor
+{
+    public const int BaseDrawOrder = 1000;
+
+    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+
+    /// <summary>0 matches the reference width, 1 the height; between, a blend in log space.</summary>
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>Higher draws later (on top) and is hit first.</summary>
+    public int SortingOrder { get; set; }
+
+    public int DrawOrder => BaseDrawOrder + SortingOrder;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale
+    {
+        get
+        {
+            var screen = World.Screen;
+            return ComputeScale(screen.Width, screen.Height, ReferenceResolution, MatchWidthOrHeight);
+        }
+    }
+
+    /// <summary>The canvas' size in its own units (the screen divided by <see cref="Scale"/>).</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            float scale = Scale;
+            return new Vector2(World.Screen.Width / scale, World.Screen.Height / scale);
+        }
+    }
+
+    /// <summary>True when no ancestor has a canvas.</summary>
+    public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>Scale for a screen against a reference resolution; bad sizes give 1 rather than nothing drawn.</summary>
+    public static float ComputeScale(float screenWidth, float screenHeight, Vector2 reference, float match)
+    {
+        if (!(screenWidth > 0 && screenHeight > 0 && reference.X > 0 && reference.Y > 0)) return 1f;
+        match = float.IsNaN(match) ? 0 : Math.Clamp(match, 0f, 1f);
+        float logWidth = MathF.Log2(screenWidth / reference.X);
+        float logHeight = MathF.Log2(screenHeight / reference.Y);
+        return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
+    }
+
+    protected internal override void OnCreated()
+    {
+        _ = RectTransform;
+        UiRoot.Of(World);
+    }
+
+    protected internal override void OnEnabled() => UiRoot.Of(World).Add(this);
+
+    protected internal override void OnDisabled() => UiRoot.Of(World).Remove(this);
+
+    /// <summary>Adds this canvas' pass (whole screen, quads in window pixels) to the frame's draw list.</summary>
+    public void Contribute(DrawList list)
+    {
+        if (!IsActiveAndEnabled || !IsRoot) return;
+        var pass = new DrawPass
+        {
+            Name = $"canvas '{Name}'",
+            ViewportWidth = World.Screen.Width,
+            ViewportHeight = World.Screen.Height,
+            ClearStencil = false,
+        };
+        UiRoot.Of(World).Layout(this);
+        new UiPainter(World, pass.Quads).Paint(this);
+        list.Passes.Add(pass);
+    }
+}

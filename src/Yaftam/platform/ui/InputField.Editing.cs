@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text;
+using Yaftam.Platform.Text;
+
+namespace Yaftam.Platform.UI;
+
+public sealed partial class InputField
+{
+    void HandleTyping(InputState input)
+    {
+        foreach (var rune in input.TypedText.EnumerateRunes())
+            if (!Rune.IsControl(rune)) Insert(rune.ToString());
+        bool rtl = IsRightToLeft(text);
+        if (input.GetKeyDown(Key.Backspace)) DeleteBackward();
+        if (input.GetKeyDown(Key.Delete)) DeleteForward();
+        if (input.GetKeyDown(Key.Left)) Step(rtl ? +1 : -1);
+        if (input.GetKeyDown(Key.Right)) Step(rtl ? -1 : +1);
+        if (input.GetKeyDown(Key.Home)) MoveCaret(0);
+        if (input.GetKeyDown(Key.End)) MoveCaret(text.Length);
+        if (input.GetKeyDown(Key.Enter)) Events.SetSelected(null);
+    }
+
+    /// <summary>Inserts one character (two halves of a surrogate pair go in together or not at all).</summary>
+    void Insert(string piece)
+    {
+        if (characterLimit > 0 && text.Length + piece.Length > characterLimit) return;
+        int at = CaretPosition;
+        SetText(text.Insert(at, piece), notify: true);
+        CaretPosition = Math.Min(at + piece.Length, text.Length);
+        RestartBlink();
+    }
+
+    void DeleteBackward()
+    {
+        int at = CaretPosition;
+        if (at == 0) return;
+        int width = at >= 2 && char.IsLowSurrogate(text[at - 1]) && char.IsHighSurrogate(text[at - 2]) ? 2 : 1;
+        CaretPosition = at - width;
+        SetText(text.Remove(at - width, width), notify: true);
+        RestartBlink();
+    }
+
+    void DeleteForward()
+    {
+        int at = CaretPosition;
+        if (at >= text.Length) return;
+        int width = at + 1 < text.Length && char.IsHighSurrogate(text[at]) && char.IsLowSurrogate(text[at + 1]) ? 2 : 1;
+        SetText(text.Remove(at, width), notify: true);
+        RestartBlink();
+    }
+
+    void Step(int direction)
+    {
+        int at = CaretPosition + direction;
+        if (at > 0 && at < text.Length && char.IsLowSurrogate(text[at])) at += direction;
+        MoveCaret(at);
+    }
+
+    /// <summary>Right to left unless the first letter with a direction is a left-to-right one (the game is Persian).</summary>
+    internal static bool IsRightToLeft(string s)
+    {
+        foreach (char c in s)
+        {
+            var cat = CharUnicodeInfo.GetUnicodeCategory(c);
+            if (cat is not (UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.OtherLetter))
+                continue;
+            return c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC';
+        }
+        return true;
+    }
+
+    /// <summary>The caret's distance from the text box's left edge, in canvas units.</summary>
+    float CaretOffset(Text shown)
+    {
+        var rect = shown.RectTransform.Rect;
+        var renderer = World.Services.Get<ITextRenderer>();
+        float full = 0, before = 0;
+        if (renderer is not null && text.Length > 0)
+        {
+            full = renderer.Measure(text, shown.FontSize, float.PositiveInfinity, richText: false).Width;
+            before = renderer.Measure(text[..CaretPosition], shown.FontSize, float.PositiveInfinity, richText: false).Width;
+        }
+        float lineLeft = shown.Alignment switch
+        {
+            TextAlignment.Left => 0,
+            TextAlignment.Center => (rect.Width - full) / 2,
+            _ => rect.Width - full,
+        };
+        return IsRightToLeft(text) ? lineLeft + full - before : lineLeft + before;
+    }
+}
