@@ -37,12 +37,12 @@ public sealed partial class EventSystem
         {
             if (Vector2.Distance(Pointer.Position, Pointer.PressPosition) < DragThreshold) return;
             Pointer.Dragging = true;
+            // Another element takes the gesture (a list dragged under a button): the press ends without a click.
+            if (clickTarget is not null && clickTarget != target) clickTarget = null;
             if (Pointer.PointerPress is { } pressed && pressed != target)
             {
-                // Another element takes the gesture (a list scrolled under a button): the press ends without a click.
                 Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(Pointer));
                 Pointer.PointerPress = null;
-                clickTarget = null;
             }
             Send<IBeginDragHandler>(target, h => h.OnBeginDrag(Pointer));
         }
