@@ -95,12 +95,28 @@ public class LayoutGroupTests
         var panel = UiBuilder.Element(ui.Root, "Column", new UiRect(100, 100, 300, 400));
         var group = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         group.ChildForceExpandHeight = false;
+        group.ChildControlHeight = false; // rows keep their 40 units
         group.Spacing = 8;
         group.Padding = UiPadding.All(4);
         var rows = Enumerable.Range(0, 3).Select(i => UiBuilder.Element(panel.Transform, $"R{i}", new UiRect(0, 0, 50, 40))).ToArray();
         group.ApplyLayout();
         Assert.Equal(new[] { 104f, 152f, 200f }, rows.Select(r => r.ScreenRect.Y).ToArray());
         Assert.All(rows, r => Assert.Equal(new UiRect(104, r.ScreenRect.Y, 292, 40), r.ScreenRect));
+    }
+
+    [Fact]
+    public void Controlled_layout_settles_instead_of_feeding_sizes_back()
+    {
+        using var ui = new UiFixture();
+        var (group, children) = Row(ui);
+        group.ChildControlWidth = true;
+        group.ChildForceExpandWidth = true;
+        children[0].GameObject.AddComponent<LayoutElement>().PreferredWidth = 200;
+        group.ApplyLayout();
+        var first = children.Select(c => c.Size.X).ToArray();
+        group.ApplyLayout();
+        Assert.Equal(first, children.Select(c => c.Size.X).ToArray());
+        Assert.Equal(new[] { 300f, 100f, 100f }, first);
     }
 
     [Fact]

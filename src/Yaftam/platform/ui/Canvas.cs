@@ -17,8 +17,21 @@ public sealed class Canvas : Behaviour, IDrawContributor
     /// <summary>0 matches the reference width, 1 the height; between, a blend in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
 
+    int sortingOrder;
+    DrawPass? pass;
+
     /// <summary>Higher draws later (on top) and is hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            if (GameObject.World is { } world) UiRoot.Of(world).MarkOrderDirty();
+        }
+    }
+
+    internal long LaidOutInFrame { get; set; } = -1;
 
     public int DrawOrder => BaseDrawOrder + SortingOrder;
 
@@ -67,18 +80,22 @@ public sealed class Canvas : Behaviour, IDrawContributor
 
     protected internal override void OnDisabled() => UiRoot.Of(World).Remove(this);
 
-    /// <summary>Adds this canvas' pass (whole screen, quads in window pixels) to the frame's draw list.</summary>
+    /// <summary>
+    /// Adds this canvas' pass (whole screen, quads in window pixels) to the frame's draw list. The same pass object
+    /// is refilled on the next call, so a list is good until the next frame is built.
+    /// </summary>
     public void Contribute(DrawList list)
     {
         if (!IsActiveAndEnabled || !IsRoot) return;
-        var pass = new DrawPass
-        {
-            Name = $"canvas '{Name}'",
-            ViewportWidth = World.Screen.Width,
-            ViewportHeight = World.Screen.Height,
-            ClearStencil = false,
-        };
-        UiRoot.Of(World).Layout(this);
+        // One pass per canvas, filled again every frame: the quads of a busy canvas are too many to reallocate.
+        var pass = this.pass ??= new DrawPass { ClearStencil = false };
+        pass.Name = $"canvas '{Name}'";
+        pass.ViewportX = pass.ViewportY = 0;
+        pass.ViewportWidth = World.Screen.Width;
+        pass.ViewportHeight = World.Screen.Height;
+        pass.Quads.Clear();
+        // The world lays canvases out late in each frame; a canvas drawn outside a frame step is laid out here.
+        if (LaidOutInFrame != World.Time.FrameCount) UiRoot.Of(World).Layout(this);
         new UiPainter(World, pass.Quads).Paint(this);
         list.Passes.Add(pass);
     }

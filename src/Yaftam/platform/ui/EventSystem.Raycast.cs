@@ -35,8 +35,11 @@ public sealed partial class EventSystem
     }
 
     static void CollectHits(Canvas canvas, Vector2 screen, List<Graphic> hits) =>
-        UiTree.Walk(canvas.GameObject, (graphic, state) =>
+        UiTree.Walk(canvas, (Graphic graphic, in UiNode node) =>
         {
-            if (graphic.RaycastTarget && state.BlocksRaycasts && graphic.Hit(screen)) hits.Add(graphic);
+            if (graphic.RaycastTarget && node.State.BlocksRaycasts && Contains(node, screen)) hits.Add(graphic);
         });
+
+    static bool Contains(in UiNode node, Vector2 screen) =>
+        Matrix3x2.Invert(node.ToScreen, out var inverse) && node.Rect.Contains(Vector2.Transform(screen, inverse));
 }

@@ -25,8 +25,6 @@ public abstract class Graphic : Behaviour
         return c with { A = c.A * groupAlpha };
     }
 
-    internal abstract void Paint(UiPainter painter, float groupAlpha);
-
-    /// <summary>Whether a window pixel falls on this graphic (inside its turned rectangle).</summary>
-    internal virtual bool Hit(System.Numerics.Vector2 screen) => RectTransform.ContainsScreenPoint(screen);
+    /// <summary>Adds this graphic's quads; <paramref name="node"/> holds its matrix, rectangle and group state.</summary>
+    internal abstract void Paint(UiPainter painter, in UiNode node);
 }

@@ -12,19 +12,21 @@ public abstract partial class HorizontalOrVerticalLayoutGroup
         var size = RectTransform.Size;
         var main = MainAxis;
         var cross = main == UiAxis.Horizontal ? UiAxis.Vertical : UiAxis.Horizontal;
+        var measures = new ChildSize[children.Count];
+        for (int i = 0; i < children.Count; i++) measures[i] = Measure(children[i], main, size);
         var mainSizes = new float[children.Count];
         var mainSlots = new float[children.Count];
-        float start = SolveMainAxis(children, Along(size, main), mainSizes, mainSlots);
+        float start = SolveMainAxis(measures, Along(size, main), mainSizes, mainSlots);
 
         float innerCross = Along(size, cross) - PaddingTotal(cross);
         float at = start;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var measure = Measure(child, cross);
+            var measure = Measure(child, cross, size);
             float crossSize = Controls(cross)
                 ? Math.Clamp(innerCross, measure.Min, MathF.Max(measure.Min, measure.Flexible > 0 ? innerCross : measure.Preferred))
-                : Along(child.Size, cross);
+                : measure.Current;
             float crossAt = PaddingStart(cross) + (innerCross - crossSize) * AlignFactor(cross);
             float mainAt = at + (mainSlots[i] - mainSizes[i]) * AlignFactor(main);
             Place(child, main, mainAt, mainSizes[i], crossAt, crossSize);
@@ -33,13 +35,12 @@ public abstract partial class HorizontalOrVerticalLayoutGroup
     }
 
     /// <summary>Fills the children's sizes and slots along the line; returns where the first slot starts.</summary>
-    float SolveMainAxis(List<RectTransform> children, float length, float[] sizes, float[] slots)
+    float SolveMainAxis(ChildSize[] measures, float length, float[] sizes, float[] slots)
     {
         var main = MainAxis;
-        var measures = children.Select(c => Measure(c, main)).ToArray();
-        float inner = length - PaddingTotal(main) - Spacing * (children.Count - 1);
-        float sumMin = measures.Sum(m => m.Min), sumPreferred = measures.Sum(m => m.Preferred);
-        float sumFlexible = measures.Sum(m => m.Flexible);
+        float inner = length - PaddingTotal(main) - Spacing * (measures.Length - 1);
+        float sumMin = 0, sumPreferred = 0, sumFlexible = 0;
+        foreach (var m in measures) { sumMin += m.Min; sumPreferred += m.Preferred; sumFlexible += m.Flexible; }
         float start = PaddingStart(main);
         if (inner < sumPreferred)
         {
@@ -55,7 +56,7 @@ public abstract partial class HorizontalOrVerticalLayoutGroup
             if (sumFlexible <= 0) start += extra * AlignFactor(main);
         }
         for (int i = 0; i < measures.Length; i++)
-            sizes[i] = Controls(main) ? slots[i] : Along(children[i].Size, main);
+            sizes[i] = Controls(main) ? slots[i] : measures[i].Current;
         return start;
     }
 

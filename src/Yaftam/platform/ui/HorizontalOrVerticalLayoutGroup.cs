@@ -52,7 +52,7 @@ public abstract partial class HorizontalOrVerticalLayoutGroup : Behaviour, ILayo
         foreach (var child in Transform.Children)
         {
             var obj = child.GameObject;
-            if (!obj.ActiveInHierarchy || obj.GetComponent<RectTransform>() is not { } rt) continue;
+            if (!obj.ActiveSelf || !obj.IsAlive || obj.GetComponent<RectTransform>() is not { } rt) continue;
             if (obj.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
             list.Add(rt);
         }
@@ -64,37 +64,40 @@ public abstract partial class HorizontalOrVerticalLayoutGroup : Behaviour, ILayo
     public float? PreferredSize(UiAxis axis)
     {
         var children = LaidOutChildren();
+        var own = RectTransform.Size;
         float total = PaddingTotal(axis);
         if (axis == MainAxis)
         {
-            foreach (var c in children) total += Measure(c, axis).Preferred;
+            foreach (var c in children) total += Measure(c, axis, own).Preferred;
             if (children.Count > 1) total += Spacing * (children.Count - 1);
             return total;
         }
         float widest = 0;
-        foreach (var c in children) widest = MathF.Max(widest, Measure(c, axis).Preferred);
+        foreach (var c in children) widest = MathF.Max(widest, Measure(c, axis, own).Preferred);
         return total + widest;
     }
 
-    readonly record struct ChildSize(float Min, float Preferred, float Flexible);
+    readonly record struct ChildSize(float Min, float Preferred, float Flexible, float Current);
 
-    ChildSize Measure(RectTransform child, UiAxis axis)
+    /// <summary>What a child asks for along an axis, inside this group of size <paramref name="own"/>.</summary>
+    ChildSize Measure(RectTransform child, UiAxis axis, Vector2 own)
     {
-        float current = Along(child.Size, axis);
-        if (!Controls(axis)) return new ChildSize(current, current, Expands(axis) ? 1 : 0);
+        float current = Along(child.SizeIn(own), axis);
+        if (!Controls(axis)) return new ChildSize(current, current, Expands(axis) ? 1 : 0, current);
         var element = child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } le ? le : null;
-        float preferred = element?.Preferred(axis) is >= 0 and var p ? p : OwnPreferred(child, axis) ?? current;
+        // Not the current size: that is what the group set last frame, and feeding it back never settles.
+        float preferred = element?.Preferred(axis) is >= 0 and var p ? p : OwnPreferred(child, axis) ?? 0;
         float min = element?.Min(axis) is >= 0 and var m ? m : 0;
         float flexible = element?.Flexible(axis) is >= 0 and var f ? f : 0;
         if (Expands(axis)) flexible = MathF.Max(flexible, 1);
-        return new ChildSize(min, MathF.Max(min, preferred), flexible);
+        return new ChildSize(min, MathF.Max(min, preferred), flexible, current);
     }
 
     static float? OwnPreferred(RectTransform child, UiAxis axis)
     {
-        foreach (var source in child.GameObject.GetComponents<ILayoutSize>())
+        foreach (var b in child.GameObject.Behaviours)
         {
-            if (source is Behaviour { IsActiveAndEnabled: false }) continue;
+            if (b is not ILayoutSize source || !b.IsActiveAndEnabled) continue;
             if (source.PreferredSize(axis) is { } size) return size;
         }
         return null;

@@ -46,11 +46,11 @@ public sealed partial class Image : Graphic, ILayoutSize
     public float? PreferredSize(UiAxis axis) =>
         Sprite is null ? null : axis == UiAxis.Horizontal ? Sprite.Source.Width : Sprite.Source.Height;
 
-    internal override void Paint(UiPainter painter, float groupAlpha)
+    internal override void Paint(UiPainter painter, in UiNode node)
     {
-        var rt = RectTransform;
-        var m = rt.LocalToScreen;
-        var rect = rt.Rect;
+        var m = node.ToScreen;
+        var rect = node.Rect;
+        float groupAlpha = node.State.Alpha;
         var texture = Sprite?.Texture ?? UiPainter.White;
         var source = Sprite?.Source ?? new UiRect(0, 0, texture.Width, texture.Height);
         var color = FinalColor(groupAlpha);

@@ -2,7 +2,8 @@ namespace Yaftam.Platform.UI;
 
 /// <summary>
 /// Overrides what a layout group reads from an element. A negative size means "not set": the group then asks
-/// the element's own <see cref="ILayoutSize"/> (text, image, nested group) or keeps its current size.
+/// the element's own <see cref="ILayoutSize"/> (text, image with a sprite, nested group), and with no answer
+/// counts 0 (a group that should keep children's sizes is told not to control them).
 /// </summary>
 public sealed class LayoutElement : Behaviour
 {

@@ -38,7 +38,7 @@ public sealed partial class RectTransform : Behaviour
         get
         {
             if (DrivingCanvas is { } canvas) return canvas.Size;
-            return ParentRect.Size * (AnchorMax - AnchorMin) + SizeDelta;
+            return SizeIn(ParentRect.Size);
         }
     }
 
@@ -87,18 +87,36 @@ public sealed partial class RectTransform : Behaviour
         get
         {
             if (DrivingCanvas is { } canvas) return Matrix3x2.CreateScale(canvas.Scale);
-            var parentRect = ParentRect;
-            var anchorMin = parentRect.Min + parentRect.Size * AnchorMin;
-            var anchorMax = parentRect.Min + parentRect.Size * AnchorMax;
-            var pivotAt = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
-            var scale = Transform.LocalScale;
-            float turn = Transform.LocalEulerAngles.Z;
-            var m = Matrix3x2.CreateScale(scale.X, scale.Y);
-            // y points down, so an anticlockwise turn on screen is a negative mathematical angle.
-            if (turn != 0) m *= Matrix3x2.CreateRotation(-turn * MathF.PI / 180f);
-            return m * Matrix3x2.CreateTranslation(pivotAt);
+            return ComputeLocal(ParentRect, out _);
         }
     }
+
+    /// <summary>The size this element has inside a parent of the given size.</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (AnchorMax - AnchorMin) + SizeDelta;
+
+    /// <summary>Place and size inside a parent rectangle: the matrix to the parent's units and the own rectangle.</summary>
+    Matrix3x2 ComputeLocal(in UiRect parentRect, out UiRect rect)
+    {
+        var size = SizeIn(parentRect.Size);
+        rect = new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var anchorMin = parentRect.Min + parentRect.Size * AnchorMin;
+        var anchorMax = parentRect.Min + parentRect.Size * AnchorMax;
+        var pivotAt = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
+        var scale = Transform.LocalScale;
+        var m = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (Transform.LocalRotation != Quaternion.Identity)
+        {
+            // y points down, so an anticlockwise turn on screen is a negative mathematical angle.
+            float turn = Transform.LocalEulerAngles.Z;
+            m *= Matrix3x2.CreateRotation(-turn * MathF.PI / 180f);
+        }
+        return m * Matrix3x2.CreateTranslation(pivotAt);
+    }
+
+    /// <summary>The element's matrix to the screen and its rectangle, given its parent's (walks down the tree
+    /// use this so each element is worked out once).</summary>
+    internal void Resolve(in UiRect parentRect, in Matrix3x2 parentToScreen, out Matrix3x2 toScreen, out UiRect rect) =>
+        toScreen = ComputeLocal(parentRect, out rect) * parentToScreen;
 
     /// <summary>From this element's units to window pixels.</summary>
     public Matrix3x2 LocalToScreen

@@ -24,16 +24,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, ISelectHandle
 
     public bool IsSelected => GameObject.World is not null && Events.CurrentSelected == GameObject;
 
-    public SelectionState State
+    public SelectionState State => StateWith(GroupState.Of(GameObject).Interactable);
+
+    SelectionState StateWith(bool groupsInteractable)
     {
-        get
-        {
-            if (!IsInteractable()) return SelectionState.Disabled;
-            var events = Events;
-            if (events.Enabled && events.Pointer.IsPressed && events.Pointer.PointerPress == GameObject) return SelectionState.Pressed;
-            if (events.IsHovering(GameObject)) return SelectionState.Highlighted;
-            return IsSelected ? SelectionState.Selected : SelectionState.Normal;
-        }
+        if (!(groupsInteractable && Interactable && IsActiveAndEnabled)) return SelectionState.Disabled;
+        var events = Events;
+        if (events.Enabled && events.Pointer.IsPressed && events.Pointer.PointerPress == GameObject) return SelectionState.Pressed;
+        if (events.IsHovering(GameObject)) return SelectionState.Highlighted;
+        return IsSelected ? SelectionState.Selected : SelectionState.Normal;
     }
 
     protected internal override void OnCreated()
@@ -48,10 +47,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, ISelectHandle
         if (IsSelected) Events.SetSelected(null);
     }
 
-    internal void RefreshTint()
+    /// <summary>Tints the target graphic; the caller already knows whether the groups above allow interaction.</summary>
+    internal void RefreshTint(bool groupsInteractable)
     {
         TargetGraphic ??= GetComponent<Graphic>();
-        if (TargetGraphic is { } g) g.StateTint = Colors.For(State);
+        if (TargetGraphic is { } g) g.StateTint = Colors.For(StateWith(groupsInteractable));
     }
 
     public virtual void OnPointerDown(PointerEventData data) { }

@@ -13,6 +13,7 @@ public sealed class Text : Graphic, ILayoutSize
 {
     TextRequest? lastRequest;
     TextImage? lastImage;
+    ((string, float, float, bool) Key, (float Width, float Height) Size)? measured;
 
     public string? Value { get; set; }
 
@@ -43,14 +44,13 @@ public sealed class Text : Graphic, ILayoutSize
     /// <summary>The last rendered image, if any.</summary>
     public TextImage? Rendered => lastImage;
 
-    internal override void Paint(UiPainter painter, float groupAlpha)
+    internal override void Paint(UiPainter painter, in UiNode node)
     {
-        var m = RectTransform.LocalToScreen;
-        var rect = RectTransform.Rect;
-        var image = RenderFor(m, rect);
+        var image = RenderFor(node.ToScreen, node.Rect);
         if (image is null) return;
         var texture = image.Texture;
-        painter.Add(m, rect, texture, new UiRect(0, 0, texture.Width, texture.Height), FinalColor(groupAlpha));
+        painter.Add(node.ToScreen, node.Rect, texture, new UiRect(0, 0, texture.Width, texture.Height),
+            FinalColor(node.State.Alpha));
     }
 
     TextImage? RenderFor(in Matrix3x2 m, UiRect rect)
@@ -62,9 +62,15 @@ public sealed class Text : Graphic, ILayoutSize
         float scaleY = new Vector2(m.M21, m.M22).Length();
         float width = MathF.Round(rect.Width * scaleX), height = MathF.Round(rect.Height * scaleY);
         if (width < 1 || height < 1) return null;
-        var request = new TextRequest(Value, Round(FontSize * scaleY), Color.White, width, height, Alignment,
-            VerticalAlignment, Wrap, AutoSize, Round(MinFontSize * scaleY), Round(MaxFontSize * scaleY), RichText, Bold);
-        if (request == lastRequest) return lastImage;
+        float size = Round(FontSize * scaleY), min = Round(MinFontSize * scaleY), max = Round(MaxFontSize * scaleY);
+        // Compared field by field first, so an unchanged text costs no allocation per frame.
+        if (lastRequest is { } last && string.Equals(last.Text, Value, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
+            && last.BoxHeight == height && last.Alignment == Alignment && last.VerticalAlignment == VerticalAlignment
+            && last.Wrap == Wrap && last.AutoSize == AutoSize && last.MinFontSize == min && last.MaxFontSize == max
+            && last.RichText == RichText && last.Bold == Bold)
+            return lastImage;
+        var request = new TextRequest(Value, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
+            AutoSize, min, max, RichText, Bold);
         lastRequest = request;
         RenderCount++;
         try { lastImage = renderer.Render(request); }
@@ -85,7 +91,18 @@ public sealed class Text : Graphic, ILayoutSize
         var renderer = GameObject.World?.Services.Get<ITextRenderer>();
         if (renderer is null) return null;
         float maxWidth = Wrap && axis == UiAxis.Vertical ? RectTransform.Size.X : float.PositiveInfinity;
-        var (w, h) = renderer.Measure(Value, FontSize, maxWidth, RichText);
+        var key = (Value, FontSize, maxWidth, RichText);
+        if (measured is not { } known || known.Key != key)
+        {
+            try { known = (key, renderer.Measure(Value, FontSize, maxWidth, RichText)); }
+            catch (Exception e)
+            {
+                World.Log.Error($"Text on '{Name}' could not be measured: {e.Message}");
+                return null;
+            }
+            measured = known;
+        }
+        var (w, h) = known.Size;
         return axis == UiAxis.Horizontal ? w : h;
     }
 }

@@ -13,10 +13,10 @@ sealed class UiPainter(World world, List<DrawQuad> quads)
     public List<DrawQuad> Quads => quads;
 
     public void Paint(Canvas canvas) =>
-        UiTree.Walk(canvas.GameObject, (graphic, state) =>
+        UiTree.Walk(canvas, (Graphic graphic, in UiNode node) =>
         {
-            if (state.Alpha <= 0) return;
-            try { graphic.Paint(this, state.Alpha); }
+            if (node.State.Alpha <= 0) return;
+            try { graphic.Paint(this, node); }
             catch (Exception e) { world.Log.Error($"Drawing {graphic} failed: {e.Message}"); }
         }, painting: true);
 

@@ -66,7 +66,11 @@ public sealed class UiRoot
         foreach (var canvas in Canvases.ToArray()) Layout(canvas);
     }
 
-    internal void Layout(Canvas canvas) => LayoutRunner.Apply(canvas.GameObject);
+    internal void Layout(Canvas canvas)
+    {
+        canvas.LaidOutInFrame = World.Time.FrameCount;
+        LayoutRunner.Apply(canvas.GameObject);
+    }
 
     internal void WarnNoTextRenderer()
     {
