@@ -58,6 +58,13 @@ static class UiBench
         return canvas;
     }
 
+    /// <summary>Runs long enough for the runtime to finish optimising the code being measured.</summary>
+    static void WarmUp(Action body)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < 600) body();
+    }
+
     [Bench("ui")]
     public static void Run()
     {
@@ -69,9 +76,10 @@ static class UiBench
         headless.Step(2);
         var list = new DrawList();
         void Draw() { list.Clear(); UiDrawing.Collect(world, list); }
-        for (int i = 0; i < 200; i++) Draw();
-        Console.WriteLine($"{list.Passes[0].Quads.Count} quads per frame");
         var root = UiRoot.Of(world);
+        WarmUp(Draw);
+        WarmUp(root.LayoutAll);
+        Console.WriteLine($"{list.Passes[0].Quads.Count} quads per frame");
         Stats.Report("Draw list of a 200-element canvas, laid out already", Stats.Sample(2_000, Draw), "≤ 150 µs");
         Stats.Report("Layout of the same canvas (once a frame)", Stats.Sample(2_000, root.LayoutAll), "≤ 100 µs");
 
@@ -86,7 +94,7 @@ static class UiBench
         var random = new Random(7);
         var points = Enumerable.Range(0, 1024).Select(_ => new Vector2(random.Next(1920), random.Next(1080))).ToArray();
         int n = 0, hits = 0;
-        for (int i = 0; i < 200; i++) events.Raycast(points[i % points.Length]);
+        WarmUp(() => events.Raycast(points[n++ % points.Length]));
         var samples = Stats.Sample(5_000, () => { if (events.Raycast(points[n++ % points.Length]) is not null) hits++; });
         Stats.Report("Raycast of a 200-element canvas", samples, "≤ 100 µs");
         Console.WriteLine($"{hits * 100 / samples.Length}% of raycasts hit");
