@@ -29,6 +29,16 @@ public class CanvasScalingTests
     }
 
     [Fact]
+    public void Canvas_without_a_reference_resolution_draws_at_scale_one_and_says_so_once()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.ReferenceResolution = Vector2.Zero;
+        Assert.Equal(1f, ui.Canvas.Scale);
+        Assert.Equal(new Vector2(1920, 1080), ui.Canvas.Size);
+        Assert.Single(ui.Headless.LogLines.Entries, e => e.Message.Contains("reference resolution"));
+    }
+
+    [Fact]
     public void Canvas_follows_screen_resizes()
     {
         using var ui = new UiFixture();

@@ -118,6 +118,19 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Sprite_region_outside_its_texture_is_cut_and_logged()
+    {
+        using var ui = new UiFixture();
+        var texture = new Texture("atlas", 64, 32, new byte[64 * 32 * 4]);
+        var image = UiBuilder.Image(ui.Root, "Icon", new UiRect(0, 0, 10, 10), Color.White,
+            new UiSprite(texture, new UiRect(48, 16, 32, 32)));
+        Assert.Equal(new UiRect(48, 16, 16, 16), image.Sprite!.Source);
+        var q = Assert.Single(Quads(ui));
+        Assert.Equal((48f, 16f, 16f, 16f), (q.SourceX, q.SourceY, q.SourceWidth, q.SourceHeight));
+        Assert.True(ui.Headless.LogLines.Contains(LogLevel.Warning, "reaches outside texture 'atlas'"));
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree()
     {
         using var ui = new UiFixture();

@@ -102,6 +102,19 @@ public class RectTransformTests
         Assert.Equal(new Vector2(-20, -40), rt.OffsetMax);
     }
 
+    [Fact]
+    public void Screen_pivot_can_be_set_under_a_scaled_turned_parent()
+    {
+        using var ui = new UiFixture();
+        ui.World.Screen.Resize(960, 540);
+        var panel = Panel(ui);
+        panel.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        var tile = UiBuilder.Element(panel.Transform, "Tile", new UiRect(10, 10, 50, 50));
+        tile.SetScreenPivot(new Vector2(400, 300));
+        Assert.Equal(400, tile.ScreenPivot.X, 2);
+        Assert.Equal(300, tile.ScreenPivot.Y, 2);
+    }
+
     static void AssertRect(UiRect expected, UiRect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

@@ -19,6 +19,7 @@ public sealed class Canvas : Behaviour, IDrawContributor
 
     int sortingOrder;
     DrawPass? pass;
+    bool warnedReference;
 
     /// <summary>Higher draws later (on top) and is hit first.</summary>
     public int SortingOrder
@@ -41,6 +42,11 @@ public sealed class Canvas : Behaviour, IDrawContributor
         get
         {
             var screen = World.Screen;
+            if (!(ReferenceResolution.X > 0 && ReferenceResolution.Y > 0) && !warnedReference)
+            {
+                warnedReference = true;
+                World.Log.Warning($"Canvas '{Name}' has no usable reference resolution ({ReferenceResolution}); drawn at scale 1.");
+            }
             return ComputeScale(screen.Width, screen.Height, ReferenceResolution, MatchWidthOrHeight);
         }
     }

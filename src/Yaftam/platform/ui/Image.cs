@@ -9,7 +9,27 @@ public sealed partial class Image : Graphic, ILayoutSize
 {
     float fillAmount = 1f;
 
-    public UiSprite? Sprite { get; set; }
+    UiSprite? sprite;
+
+    /// <summary>The picture; a region reaching outside its texture is cut to the texture (and logged).</summary>
+    public UiSprite? Sprite
+    {
+        get => sprite;
+        set => sprite = value is null ? null : Checked(value);
+    }
+
+    UiSprite Checked(UiSprite value)
+    {
+        var t = value.Texture;
+        var s = value.Source;
+        float left = Math.Clamp(s.Left, 0, t.Width), top = Math.Clamp(s.Top, 0, t.Height);
+        float right = Math.Clamp(s.Right, left, t.Width), bottom = Math.Clamp(s.Bottom, top, t.Height);
+        var inside = new UiRect(left, top, right - left, bottom - top);
+        if (inside == s && float.IsFinite(s.Width) && float.IsFinite(s.Height)) return value;
+        (GameObject.World ?? World.Current)?.Log.Warning(
+            $"Image '{Name}': sprite region {s} reaches outside texture '{t.Name}' ({t.Width}×{t.Height}); cut to {inside}.");
+        return value with { Source = inside };
+    }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -31,6 +31,15 @@ public sealed partial class RectTransform
     /// <summary>The pivot in window pixels.</summary>
     public Vector2 ScreenPivot => Vector2.Transform(Vector2.Zero, LocalToScreen);
 
+    /// <summary>Moves the element (by its anchored position) so its pivot lands on a window pixel.</summary>
+    public void SetScreenPivot(Vector2 screen)
+    {
+        var parentToScreen = ParentRectTransform?.LocalToScreen ?? Matrix3x2.Identity;
+        if (!Matrix3x2.Invert(parentToScreen, out var toParent)) return;
+        var delta = Vector2.Transform(screen, toParent) - Vector2.Transform(ScreenPivot, toParent);
+        AnchoredPosition += delta;
+    }
+
     /// <summary>A window pixel in this element's units; false when the element has no area.</summary>
     public bool ScreenToLocal(Vector2 screen, out Vector2 local)
     {
