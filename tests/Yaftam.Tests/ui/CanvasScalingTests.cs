@@ -20,6 +20,14 @@ public class CanvasScalingTests
         Assert.Equal(expected, Canvas.ComputeScale(width, height, new Vector2(1920, 1080), match), 4);
 
     [Theory]
+    [InlineData(1080, 1080, CanvasScaleMode.Expand, 0.5625f)] // square: the full width stays on screen
+    [InlineData(1080, 1080, CanvasScaleMode.Shrink, 1f)]
+    [InlineData(3840, 1080, CanvasScaleMode.Expand, 1f)]
+    [InlineData(3840, 1080, CanvasScaleMode.Shrink, 2f)]
+    public void Expand_keeps_the_reference_visible_and_shrink_fills(int width, int height, CanvasScaleMode mode, float expected) =>
+        Assert.Equal(expected, Canvas.ComputeScale(width, height, new Vector2(1920, 1080), 0.5f, mode), 4);
+
+    [Theory]
     [InlineData(0, 0, 0.5f)]
     [InlineData(1920, 1080, float.NaN)]
     public void Bad_input_never_gives_an_unusable_scale(float refWidth, float refHeight, float match)

@@ -16,7 +16,7 @@ public class WidgetGalleryTests
         headless.Step(3);
         var pass = Assert.Single(UiDrawing.Build(headless.World).Passes);
         Assert.True(pass.Quads.Count > 100, $"only {pass.Quads.Count} quads");
-        Assert.Empty(headless.LogLines.Entries.Where(e => e.Level != LogLevel.Info));
+        Assert.DoesNotContain(headless.LogLines.Entries, e => e.Level != LogLevel.Info);
         var asked = renderer.Requests.Select(r => r.Text).ToHashSet();
         Assert.Contains("سلام دنیا ۱۲۳ x2 پیدا کن", asked);
         Assert.Contains("ذره‌بین<b> x2</b>", asked);

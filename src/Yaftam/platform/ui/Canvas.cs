@@ -14,6 +14,8 @@ public sealed class Canvas : Behaviour, IDrawContributor
 
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
+
     /// <summary>0 matches the reference width, 1 the height; between, a blend in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
 
@@ -47,7 +49,7 @@ public sealed class Canvas : Behaviour, IDrawContributor
                 warnedReference = true;
                 World.Log.Warning($"Canvas '{Name}' has no usable reference resolution ({ReferenceResolution}); drawn at scale 1.");
             }
-            return ComputeScale(screen.Width, screen.Height, ReferenceResolution, MatchWidthOrHeight);
+            return ComputeScale(screen.Width, screen.Height, ReferenceResolution, MatchWidthOrHeight, ScaleMode);
         }
     }
 
@@ -67,12 +69,15 @@ public sealed class Canvas : Behaviour, IDrawContributor
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Scale for a screen against a reference resolution; bad sizes give 1 rather than nothing drawn.</summary>
-    public static float ComputeScale(float screenWidth, float screenHeight, Vector2 reference, float match)
+    public static float ComputeScale(float screenWidth, float screenHeight, Vector2 reference, float match,
+        CanvasScaleMode mode = CanvasScaleMode.MatchWidthOrHeight)
     {
         if (!(screenWidth > 0 && screenHeight > 0 && reference.X > 0 && reference.Y > 0)) return 1f;
+        float byWidth = screenWidth / reference.X, byHeight = screenHeight / reference.Y;
+        if (mode == CanvasScaleMode.Expand) return MathF.Min(byWidth, byHeight);
+        if (mode == CanvasScaleMode.Shrink) return MathF.Max(byWidth, byHeight);
         match = float.IsNaN(match) ? 0 : Math.Clamp(match, 0f, 1f);
-        float logWidth = MathF.Log2(screenWidth / reference.X);
-        float logHeight = MathF.Log2(screenHeight / reference.Y);
+        float logWidth = MathF.Log2(byWidth), logHeight = MathF.Log2(byHeight);
         return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
     }
 

@@ -17,22 +17,29 @@ public static partial class WidgetGallery
     public static void Build(World world)
     {
         using var scope = world.Enter();
-        var canvas = UiBuilder.Canvas("Widget Gallery", sortingOrder: 0, match: 0.5f);
+        var canvas = UiBuilder.Canvas("Widget Gallery");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var background = UiBuilder.Stretched(canvas.Transform, "Background").GameObject.AddComponent<Image>();
         background.Color = Color.FromHex("#3B2F5C");
         background.RaycastTarget = false;
 
-        var title = UiBuilder.Text(canvas.Transform, "Title", new UiRect(60, 20, 1800, 70), "نمایشگاه ابزارها", 48, Card);
+        // The reference-sized board stays whole and centred at any window shape; the backdrop fills the rest.
+        var board = UiBuilder.Element(canvas.Transform, "Board", default);
+        board.SetAnchor(new Vector2(0.5f, 0.5f));
+        board.SizeDelta = canvas.ReferenceResolution;
+        var root = board.Transform;
+
+        var title = UiBuilder.Text(root, "Title", new UiRect(60, 20, 1800, 70), "نمایشگاه ابزارها", 48, Card);
         title.Bold = true;
 
         var panel = Panel9();
-        Buttons(Section(canvas.Transform, "Buttons", new UiRect(980, 110, 900, 190), "دکمه‌ها", panel));
-        Toggles(Section(canvas.Transform, "Toggles", new UiRect(980, 320, 900, 190), "کلیدها", panel));
-        Sliders(Section(canvas.Transform, "Sliders", new UiRect(980, 530, 900, 250), "لغزنده‌ها", panel));
-        Fields(Section(canvas.Transform, "Fields", new UiRect(980, 800, 900, 250), "ورودی متن", panel));
-        Images(Section(canvas.Transform, "Images", new UiRect(40, 110, 900, 300), "تصویرها", panel), panel);
-        Layouts(Section(canvas.Transform, "Layouts", new UiRect(40, 430, 900, 270), "چیدمان و گروه", panel));
-        TextSamples(Section(canvas.Transform, "Texts", new UiRect(40, 720, 900, 330), "نمونه‌های متن", panel));
+        Buttons(Section(root, "Buttons", new UiRect(980, 110, 900, 190), "دکمه‌ها", panel));
+        Toggles(Section(root, "Toggles", new UiRect(980, 320, 900, 190), "کلیدها", panel));
+        Sliders(Section(root, "Sliders", new UiRect(980, 530, 900, 250), "لغزنده‌ها", panel));
+        Fields(Section(root, "Fields", new UiRect(980, 800, 900, 250), "ورودی متن", panel));
+        Images(Section(root, "Images", new UiRect(40, 110, 900, 300), "تصویرها", panel), panel);
+        Layouts(Section(root, "Layouts", new UiRect(40, 430, 900, 270), "چیدمان و گروه", panel));
+        TextSamples(Section(root, "Texts", new UiRect(40, 720, 900, 330), "نمونه‌های متن", panel));
     }
 
     /// <summary>A card with a heading at its top right; returns the area below the heading.</summary>
