@@ -161,6 +161,19 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Plain_objects_between_elements_are_passed_through_by_drawing_and_by_rectangles_alike()
+    {
+        using var ui = new UiFixture();
+        var panel = UiBuilder.Element(ui.Root, "Panel", new UiRect(100, 100, 400, 200));
+        var plain = new GameObject("Group", panel.Transform);
+        var image = UiBuilder.Image(plain.Transform, "Dot", new UiRect(10, 20, 30, 40), Color.White);
+        Assert.Equal(new UiRect(110, 120, 30, 40), image.RectTransform.ScreenRect);
+        var q = Assert.Single(Quads(ui));
+        Assert.Equal((new Vector2(110, 120), new Vector2(140, 160)), (q.TopLeft, q.BottomRight));
+        Assert.Same(image, ui.Events.Raycast(new Vector2(125, 140)));
+    }
+
+    [Fact]
     public void Text_renders_again_only_when_its_inputs_change()
     {
         using var ui = new UiFixture();

@@ -34,7 +34,7 @@ public class SliderTests
         slider.Value = 0.3f;
         slider.Value = float.NaN;
         Assert.Equal(0.3f, slider.Value);
-        Assert.True(ui.Headless.LogLines.Contains(Platform.LogLevel.Warning, "Slider 'S'"));
+        Assert.True(ui.Headless.LogLines.Contains(Platform.LogLevel.Warning, "Slider on 'S'"));
     }
 
     [Fact]

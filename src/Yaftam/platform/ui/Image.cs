@@ -26,8 +26,9 @@ public sealed partial class Image : Graphic, ILayoutSize
         float right = Math.Clamp(s.Right, left, t.Width), bottom = Math.Clamp(s.Bottom, top, t.Height);
         var inside = new UiRect(left, top, right - left, bottom - top);
         if (inside == s && float.IsFinite(s.Width) && float.IsFinite(s.Height)) return value;
-        (GameObject.World ?? World.Current)?.Log.Warning(
-            $"Image '{Name}': sprite region {s} reaches outside texture '{t.Name}' ({t.Width}×{t.Height}); cut to {inside}.");
+        // Sprites are often set before the image is attached, so the message names the image without needing it.
+        World.Current?.Log.Warning(
+            $"{this}: sprite region {s} reaches outside texture '{t.Name}' ({t.Width}×{t.Height}); cut to {inside}.");
         return value with { Source = inside };
     }
 

@@ -66,8 +66,19 @@ public sealed partial class RectTransform : Behaviour
         }
     }
 
-    /// <summary>The parent element's rectangle, or the screen in pixels for an element outside any canvas.</summary>
-    public RectTransform? ParentRectTransform => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    /// <summary>
+    /// The nearest ancestor with a rectangle (plain objects in between are passed through), or none for an element
+    /// outside any canvas, which is then placed in the screen's pixels.
+    /// </summary>
+    public RectTransform? ParentRectTransform
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.GameObject.GetComponent<RectTransform>() is { } rt) return rt;
+            return null;
+        }
+    }
 
     internal Canvas? DrivingCanvas => GetComponent<Canvas>() is { IsRoot: true } c ? c : null;
 

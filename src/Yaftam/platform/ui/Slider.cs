@@ -49,7 +49,7 @@ public sealed class Slider : Selectable, IDragHandler
     {
         if (float.IsNaN(v))
         {
-            GameObject.World?.Log.Warning($"Slider '{Name}' was given no number; it keeps {value}.");
+            World.Current?.Log.Warning($"{this} was given no number; it keeps {value}.");
             return;
         }
         float clamped = Math.Clamp(v, Low, High);
