@@ -61,6 +61,20 @@ public class CanvasScalingTests
     }
 
     [Fact]
+    public void A_nested_canvas_is_part_of_its_root_and_shares_its_scale()
+    {
+        using var ui = new UiFixture();
+        ui.World.Screen.Resize(960, 540);
+        var inner = UiBuilder.Canvas("Inner", sortingOrder: 50, parent: ui.Root);
+        inner.ReferenceResolution = new Vector2(100, 100);
+        Assert.Same(ui.Canvas, inner.RootCanvas);
+        Assert.Equal(ui.Canvas.Scale, inner.Scale);
+        UiBuilder.Image(inner.Transform, "Dot", new UiRect(0, 0, 10, 10), Platform.Color.White);
+        var pass = Assert.Single(ui.Draw().Passes);
+        Assert.Single(pass.Quads);
+    }
+
+    [Fact]
     public void Canvas_draws_at_its_order_above_the_scene()
     {
         using var ui = new UiFixture();

@@ -192,6 +192,19 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void First_interactable_control_skips_locked_and_hidden_ones()
+    {
+        using var ui = new UiFixture();
+        var panel = UiBuilder.Element(ui.Root, "Panel", new UiRect(0, 0, 800, 800));
+        UiBuilder.Button(panel.Transform, "Locked", new UiRect(0, 0, 10, 10), "").Interactable = false;
+        UiBuilder.Button(panel.Transform, "Hidden", new UiRect(0, 0, 10, 10), "").GameObject.SetActive(false);
+        var open = UiBuilder.Button(panel.Transform, "Open", new UiRect(0, 0, 10, 10), "");
+        Assert.Same(open, Selectable.FindFirstInteractable(panel.GameObject));
+        panel.GameObject.AddComponent<CanvasGroup>().Interactable = false;
+        Assert.Null(Selectable.FindFirstInteractable(panel.GameObject));
+    }
+
+    [Fact]
     public void A_throwing_handler_is_logged_and_the_others_still_hear()
     {
         using var ui = new UiFixture();

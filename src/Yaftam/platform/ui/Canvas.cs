@@ -38,11 +38,12 @@ public sealed class Canvas : Behaviour, IDrawContributor
 
     public int DrawOrder => BaseDrawOrder + SortingOrder;
 
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Window pixels per canvas unit; a canvas inside another one reports the outermost one's.</summary>
     public float Scale
     {
         get
         {
+            if (RootCanvas is var root && root != this) return root.Scale;
             var screen = World.Screen;
             if (!(ReferenceResolution.X > 0 && ReferenceResolution.Y > 0) && !warnedReference)
             {
@@ -60,6 +61,18 @@ public sealed class Canvas : Behaviour, IDrawContributor
         {
             float scale = Scale;
             return new Vector2(World.Screen.Width / scale, World.Screen.Height / scale);
+        }
+    }
+
+    /// <summary>The outermost canvas this one sits in (itself when it is a root).</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { } above) root = above;
+            return root;
         }
     }
 

@@ -48,6 +48,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, ISelectHandle
     }
 
     /// <summary>Tints the target graphic; the caller already knows whether the groups above allow interaction.</summary>
+    /// <summary>The first active, interactable control at or below <paramref name="root"/>, depth first.</summary>
+    public static Selectable? FindFirstInteractable(GameObject root) =>
+        root.GetComponentsInChildren<Selectable>().FirstOrDefault(s => s.IsInteractable());
+
     internal void RefreshTint(bool groupsInteractable)
     {
         TargetGraphic ??= GetComponent<Graphic>();

@@ -31,7 +31,7 @@ public sealed class UiRoot
     {
         get
         {
-            if (orderDirty || ordered.Count != canvases.Count)
+            if (orderDirty)
             {
                 ordered.Clear();
                 ordered.AddRange(canvases.Where(c => c.IsActiveAndEnabled && c.IsRoot));
