@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
@@ -69,7 +70,7 @@ public class CanvasScalingTests
         inner.ReferenceResolution = new Vector2(100, 100);
         Assert.Same(ui.Canvas, inner.RootCanvas);
         Assert.Equal(ui.Canvas.Scale, inner.Scale);
-        UiBuilder.Image(inner.Transform, "Dot", new UiRect(0, 0, 10, 10), Platform.Color.White);
+        UiBuilder.Image(inner.Transform, "Dot", new UiRect(0, 0, 10, 10), Color.White);
         var pass = Assert.Single(ui.Draw().Passes);
         Assert.Single(pass.Quads);
     }

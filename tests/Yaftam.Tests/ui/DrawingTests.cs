@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yaftam.Platform;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
@@ -188,7 +189,7 @@ public class DrawingTests
         Assert.Equal(2, text.RenderCount);
         var last = ui.Renderer.Requests[^1];
         Assert.Equal((200f, 30f, 15f), (last.BoxWidth, last.BoxHeight, last.FontSize));
-        Assert.Equal(Platform.Text.TextAlignment.Right, last.Alignment);
+        Assert.Equal(TextAlignment.Right, last.Alignment);
         text.Value = "";
         Assert.Empty(Quads(ui));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
@@ -34,7 +35,7 @@ public class SliderTests
         slider.Value = 0.3f;
         slider.Value = float.NaN;
         Assert.Equal(0.3f, slider.Value);
-        Assert.True(ui.Headless.LogLines.Contains(Platform.LogLevel.Warning, "Slider on 'S'"));
+        Assert.True(ui.Headless.LogLines.Contains(LogLevel.Warning, "Slider on 'S'"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yaftam.Platform;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
@@ -10,7 +11,7 @@ sealed class UiFixture : IDisposable
     public UiFixture(bool withTextRenderer = true)
     {
         Headless.World.Screen.Resize(1920, 1080);
-        if (withTextRenderer) Headless.World.Services.Set<Platform.Text.ITextRenderer>(Renderer);
+        if (withTextRenderer) Headless.World.Services.Set<ITextRenderer>(Renderer);
         Canvas = UiBuilder.Canvas("Canvas");
     }
 

@@ -1,4 +1,5 @@
 using Yaftam.Platform;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Gallery;
 
@@ -11,7 +12,7 @@ public class WidgetGalleryTests
     {
         using var headless = new HeadlessWorld();
         var renderer = new FakeTextRenderer();
-        headless.World.Services.Set<Platform.Text.ITextRenderer>(renderer);
+        headless.World.Services.Set<ITextRenderer>(renderer);
         WidgetGallery.Build(headless.World);
         headless.Step(3);
         var pass = Assert.Single(UiDrawing.Build(headless.World).Passes);
