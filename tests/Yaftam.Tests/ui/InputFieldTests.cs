@@ -63,6 +63,22 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_held_backspace_repeats_after_a_delay_on_real_time()
+    {
+        var (ui, field) = Focused(text: "یک دو سه چهار");
+        using var _ = ui;
+        ui.World.Time.TimeScale = 0; // a paused game still edits
+        ui.Headless.Input.PressKey(Key.Backspace);
+        ui.Headless.Step(10, 0.05f); // 0.5 s held: only the first press
+        Assert.Equal("یک دو سه چها", field.Text);
+        ui.Headless.Step(4, 0.05f); // then one every 0.05 s
+        Assert.Equal("یک دو سه", field.Text);
+        ui.Headless.Input.ReleaseKey(Key.Backspace);
+        ui.Headless.Step(10, 0.05f);
+        Assert.Equal("یک دو سه", field.Text);
+    }
+
+    [Fact]
     public void Typing_in_the_middle_then_enter_ends_the_edit()
     {
         var (ui, field) = Focused(text: "سام");

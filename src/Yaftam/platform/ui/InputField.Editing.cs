@@ -11,13 +11,34 @@ public sealed partial class InputField
         foreach (var rune in input.TypedText.EnumerateRunes())
             if (!Rune.IsControl(rune)) Insert(rune.ToString());
         bool rtl = IsRightToLeft(text);
-        if (input.GetKeyDown(Key.Backspace)) DeleteBackward();
-        if (input.GetKeyDown(Key.Delete)) DeleteForward();
-        if (input.GetKeyDown(Key.Left)) Step(rtl ? +1 : -1);
-        if (input.GetKeyDown(Key.Right)) Step(rtl ? -1 : +1);
+        if (Fires(input, Key.Backspace)) DeleteBackward();
+        if (Fires(input, Key.Delete)) DeleteForward();
+        if (Fires(input, Key.Left)) Step(rtl ? +1 : -1);
+        if (Fires(input, Key.Right)) Step(rtl ? -1 : +1);
         if (input.GetKeyDown(Key.Home)) MoveCaret(0);
         if (input.GetKeyDown(Key.End)) MoveCaret(text.Length);
         if (input.GetKeyDown(Key.Enter)) Events.SetSelected(null);
+    }
+
+    /// <summary>
+    /// True when the key went down this frame or, held, is due to repeat: after <see cref="RepeatDelay"/> real
+    /// seconds, every <see cref="RepeatInterval"/> (at most once a frame). The host sends no repeats of its own.
+    /// </summary>
+    bool Fires(InputState input, Key key)
+    {
+        double now = World.Time.RealTime;
+        if (input.GetKeyDown(key))
+        {
+            repeatKey = key;
+            repeatAt = now + RepeatDelay;
+            return true;
+        }
+        if (repeatKey != key) return false;
+        if (!input.GetKey(key)) { repeatKey = null; return false; }
+        if (now + 1e-6 < repeatAt) return false;
+        // After a long frame the next repeat is due one interval from now, not a burst to catch up.
+        repeatAt = Math.Max(repeatAt + RepeatInterval, now + RepeatInterval - 1e-6);
+        return true;
     }
 
     /// <summary>Inserts one character (two halves of a surrogate pair go in together or not at all).</summary>

@@ -15,6 +15,8 @@ public sealed partial class InputField : Selectable
     int characterLimit;
     double blinkStart;
     Image? caret;
+    Key? repeatKey;
+    double repeatAt;
 
     /// <summary>Told the new text after every edit.</summary>
     public EventList<string> OnValueChanged { get; } = new();
@@ -51,6 +53,12 @@ public sealed partial class InputField : Selectable
     public Color CaretColor { get; set; } = new(0.1f, 0.1f, 0.1f);
 
     public bool IsFocused { get; private set; }
+
+    /// <summary>Real seconds a held editing key waits before it repeats.</summary>
+    public float RepeatDelay { get; set; } = 0.5f;
+
+    /// <summary>Real seconds between repeats of a held editing key.</summary>
+    public float RepeatInterval { get; set; } = 0.05f;
 
     /// <summary>Whether the caret is drawn this frame.</summary>
     public bool CaretVisible => IsFocused && (CaretBlinkRate <= 0 ||
