@@ -13,6 +13,7 @@ public class InputFieldTests
         field.Text = text;
         ui.Tap(new Vector2(400, 130));
         Assert.True(field.IsFocused);
+        field.MoveCaret(field.Text.Length); // the tap placed it where it landed
         return (ui, field);
     }
 
@@ -124,6 +125,22 @@ public class InputFieldTests
         Assert.False(field.CaretVisible);
         ui.Headless.StepSeconds(0.5f);
         Assert.True(field.CaretVisible);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0)]  // near the right edge: before the first letter
+    [InlineData(1.4f, 1)]
+    [InlineData(2.6f, 3)]
+    [InlineData(9f, 4)]    // past the text's left end: after the last letter
+    public void A_press_in_the_focused_field_puts_the_caret_at_the_nearest_boundary(float lettersFromRight, int caret)
+    {
+        var (ui, field) = Focused(text: "سلام");
+        using var _ = ui;
+        var box = field.TextComponent!.RectTransform.ScreenRect;
+        float letter = field.TextComponent.FontSize / 2; // the fake renderer's width of one letter
+        ui.Tap(new Vector2(box.Right - lettersFromRight * letter, box.Center.Y));
+        Assert.Equal(caret, field.CaretPosition);
+        Assert.True(field.IsFocused);
     }
 
     [Fact]

@@ -90,8 +90,27 @@ public sealed partial class InputField
         return true;
     }
 
-    /// <summary>The caret's distance from the text box's left edge, in canvas units.</summary>
-    float CaretOffset(Text shown)
+    /// <summary>Puts the caret at the character boundary nearest to a press inside the field.</summary>
+    public override void OnPointerDown(PointerEventData data)
+    {
+        if (!IsFocused || TextComponent is not { } shown || text.Length == 0) return;
+        if (!shown.RectTransform.ScreenToLocal(data.Position, out var local)) return;
+        float x = local.X - shown.RectTransform.Rect.Left;
+        int best = 0;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i > 0 && i < text.Length && char.IsLowSurrogate(text[i])) continue;
+            float distance = MathF.Abs(CaretOffset(shown, i) - x);
+            if (distance < bestDistance) { bestDistance = distance; best = i; }
+        }
+        MoveCaret(best);
+        PlaceCaret();
+    }
+
+    /// <summary>The distance from the text box's left edge to the caret before character
+    /// <paramref name="index"/>, in canvas units.</summary>
+    float CaretOffset(Text shown, int index)
     {
         var rect = shown.RectTransform.Rect;
         var renderer = World.Services.Get<ITextRenderer>();
@@ -99,7 +118,7 @@ public sealed partial class InputField
         if (renderer is not null && text.Length > 0)
         {
             full = renderer.Measure(text, shown.FontSize, float.PositiveInfinity, richText: false).Width;
-            before = renderer.Measure(text[..CaretPosition], shown.FontSize, float.PositiveInfinity, richText: false).Width;
+            before = renderer.Measure(text[..index], shown.FontSize, float.PositiveInfinity, richText: false).Width;
         }
         float lineLeft = shown.Alignment switch
         {

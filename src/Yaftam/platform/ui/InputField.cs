@@ -5,8 +5,9 @@ namespace Yaftam.Platform.UI;
 /// <summary>
 /// A one-line text entry. Selecting it (a press on it) starts editing; while editing it takes the characters of
 /// <c>InputState.TypedText</c> (control characters are left to the keys) and the keys Backspace, Delete, Left,
-/// Right, Home, End and Enter (which ends editing). The caret is an index in logical order; for right-to-left text
-/// the arrow keys move it the way they point on screen, and the text renderer's measure places it.
+/// Right, Home, End and Enter (which ends editing); held editing keys repeat. The caret is an index in logical
+/// order; for right-to-left text the arrow keys move it the way they point on screen, the text renderer's measure
+/// places it, and a press in the focused field puts it at the nearest character boundary.
 /// The caret blinks on real time, so a paused game still shows it.
 /// </summary>
 public sealed partial class InputField : Selectable
@@ -149,7 +150,7 @@ public sealed partial class InputField : Selectable
         caret.Color = CaretColor;
         var rt = caret.RectTransform;
         rt.SizeDelta = new Vector2(CaretWidth, TextComponent.FontSize * 1.2f);
-        rt.AnchoredPosition = new Vector2(CaretOffset(TextComponent), 0);
+        rt.AnchoredPosition = new Vector2(CaretOffset(TextComponent, CaretPosition), 0);
     }
 
     static Image MakeCaret(Text owner)
