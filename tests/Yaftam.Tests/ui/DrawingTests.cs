@@ -194,6 +194,28 @@ public class DrawingTests
         Assert.Empty(Quads(ui));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 30f, 12f, 40f)]
+    [InlineData(960, 540, 15f, 6f, 20f)] // every size in the request is in window pixels
+    public void Text_asks_for_its_settings_in_window_pixels(int width, int height, float size, float min, float max)
+    {
+        using var ui = new UiFixture();
+        ui.World.Screen.Resize(width, height);
+        var text = UiBuilder.Text(ui.Root, "Score", new UiRect(0, 0, 400, 60), "<b>۱۲</b> ستاره", 30);
+        text.AutoSize = true;
+        text.MinFontSize = 12;
+        text.MaxFontSize = 40;
+        text.Wrap = false;
+        text.Alignment = TextAlignment.Center;
+        text.VerticalAlignment = TextVerticalAlignment.Top;
+        text.Bold = true;
+        Quads(ui);
+        var r = Assert.Single(ui.Renderer.Requests);
+        Assert.Equal((size, min, max), (r.FontSize, r.MinFontSize, r.MaxFontSize));
+        Assert.Equal((true, false, true, true), (r.AutoSize, r.Wrap, r.RichText, r.Bold));
+        Assert.Equal((TextAlignment.Center, TextVerticalAlignment.Top), (r.Alignment, r.VerticalAlignment));
+    }
+
     [Fact]
     public void Text_without_a_renderer_draws_nothing_and_warns_once()
     {
