@@ -143,7 +143,7 @@ public class EventSystemTests
         Assert.False(ui.Events.IsPointerOverUI());
         image.RaycastTarget = true;
         ui.Hover(new Vector2(500, 500));
-        Assert.False(ui.Events.IsPointerOverUI());
+        Assert.False(EventSystem.Current!.IsPointerOverUI());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ sealed class UiFixture : IDisposable
     public Canvas Canvas { get; }
     public World World => Headless.World;
     public Transform Root => Canvas.Transform;
-    public EventSystem Events => UiRoot.Of(World).EventSystem;
+    public EventSystem Events => EventSystem.Of(World);
 
     public UiFixture Step(int frames = 1) { Headless.Step(frames); return this; }
 

@@ -21,6 +21,12 @@ public sealed partial class EventSystem
 
     internal EventSystem(UiRoot root) => this.root = root;
 
+    /// <summary>The event system of a world (made with its interface on first use).</summary>
+    public static EventSystem Of(World world) => UiRoot.Of(world).EventSystem;
+
+    /// <summary>The event system of the world running on this thread, if any.</summary>
+    public static EventSystem? Current => World.Current is { } world ? Of(world) : null;
+
     public bool Enabled
     {
         get => enabled;
