@@ -1,0 +1,108 @@
+using System.Numerics;
+using Yaftam.Platform.Text;
+
+namespace Yaftam.Platform.UI;
+
+/// <summary>
+/// A Persian (right-to-left) text on the interface. The world's <see cref="ITextRenderer"/> shapes and rasterises
+/// it; the widget asks again only when what it asks changes (the string, size, box in pixels, alignment, …).
+/// Glyphs are rendered white and tinted by the quad, so fading or recolouring never re-renders.
+/// Empty or missing text draws nothing.
+/// </summary>
+public sealed class Text : Graphic, ILayoutSize
+{
+    TextRequest? lastRequest;
+    TextImage? lastImage;
+    ((string, float, float, bool) Key, (float Width, float Height) Size)? measured;
+
+    public string? Value { get; set; }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 36;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Right;
+
+    public TextVerticalAlignment VerticalAlignment { get; set; } = TextVerticalAlignment.Middle;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrinks (or grows) the font between the bounds so the text fits its box.</summary>
+    public bool AutoSize { get; set; }
+
+    public float MinFontSize { get; set; } = 10;
+
+    public float MaxFontSize { get; set; } = 72;
+
+    /// <summary>Reads tags such as &lt;b&gt; instead of drawing them.</summary>
+    public bool RichText { get; set; } = true;
+
+    public bool Bold { get; set; }
+
+    /// <summary>How many times the renderer was asked: each change of input costs one.</summary>
+    public int RenderCount { get; private set; }
+
+    /// <summary>The last rendered image, if any.</summary>
+    public TextImage? Rendered => lastImage;
+
+    internal override void Paint(UiPainter painter, in UiNode node)
+    {
+        var image = RenderFor(node.ToScreen, node.Rect);
+        if (image is null) return;
+        var texture = image.Texture;
+        painter.Add(node.ToScreen, node.Rect, texture, new UiRect(0, 0, texture.Width, texture.Height),
+            FinalColor(node.State.Alpha));
+    }
+
+    TextImage? RenderFor(in Matrix3x2 m, UiRect rect)
+    {
+        if (string.IsNullOrEmpty(Value)) return null;
+        var renderer = World.Services.Get<ITextRenderer>();
+        if (renderer is null) { UiRoot.Of(World).WarnNoTextRenderer(); return null; }
+        float scaleX = new Vector2(m.M11, m.M12).Length();
+        float scaleY = new Vector2(m.M21, m.M22).Length();
+        float width = MathF.Round(rect.Width * scaleX), height = MathF.Round(rect.Height * scaleY);
+        if (width < 1 || height < 1) return null;
+        float size = Round(FontSize * scaleY), min = Round(MinFontSize * scaleY), max = Round(MaxFontSize * scaleY);
+        // Compared field by field first, so an unchanged text costs no allocation per frame.
+        if (lastRequest is { } last && string.Equals(last.Text, Value, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
+            && last.BoxHeight == height && last.Alignment == Alignment && last.VerticalAlignment == VerticalAlignment
+            && last.Wrap == Wrap && last.AutoSize == AutoSize && last.MinFontSize == min && last.MaxFontSize == max
+            && last.RichText == RichText && last.Bold == Bold)
+            return lastImage;
+        var request = new TextRequest(Value, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
+            AutoSize, min, max, RichText, Bold);
+        lastRequest = request;
+        RenderCount++;
+        try { lastImage = renderer.Render(request); }
+        catch (Exception e)
+        {
+            lastImage = null;
+            World.Log.Error($"Text on '{Name}' could not be rendered: {e.Message}");
+        }
+        return lastImage;
+    }
+
+    static float Round(float v) => MathF.Round(v * 100f) / 100f;
+
+    /// <summary>The size the text would take in canvas units (wrapped at the current width when wrapping).</summary>
+    public float? PreferredSize(UiAxis axis)
+    {
+        if (string.IsNullOrEmpty(Value)) return 0;
+        var renderer = GameObject.World?.Services.Get<ITextRenderer>();
+        if (renderer is null) return null;
+        float maxWidth = Wrap && axis == UiAxis.Vertical ? RectTransform.Size.X : float.PositiveInfinity;
+        var key = (Value, FontSize, maxWidth, RichText);
+        if (measured is not { } known || known.Key != key)
+        {
+            try { known = (key, renderer.Measure(Value, FontSize, maxWidth, RichText)); }
+            catch (Exception e)
+            {
+                World.Log.Error($"Text on '{Name}' could not be measured: {e.Message}");
+                return null;
+            }
+            measured = known;
+        }
+        var (w, h) = known.Size;
+        return axis == UiAxis.Horizontal ? w : h;
+    }
+}

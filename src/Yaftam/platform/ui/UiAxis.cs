@@ -1,0 +1,3 @@
+namespace Yaftam.Platform.UI;
+
+public enum UiAxis { Horizontal, Vertical }
