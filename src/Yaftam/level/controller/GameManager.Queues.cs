@@ -1,5 +1,6 @@
 using System.Collections;
 using Yaftam.Economy;
+using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 
 namespace Yaftam.Level;
@@ -65,26 +66,25 @@ public sealed partial class GameManager
     public IEnumerator DelayWinGame()
     {
         yield return Wait.Seconds(WinDelay);
-        World.Services.Get<ILevelPresentation>()?.ZoomToWidest();
+        LevelPorts.ZoomToWidest();
         GameWin.Invoke();
-        World.Services.Get<ILevelDialogs>()?.Open("Win");
+        LevelPorts.OpenDialog("Win");
     }
 
     /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
     public void ReviveGame()
     {
-        var dialogs = World.Services.Get<ILevelDialogs>();
         int price = ResourceControl?.RevivePrice ?? 0;
         if (CurrencyController.GetBalance() < price)
         {
-            dialogs?.Open("Shop");
+            LevelPorts.OpenDialog("Shop");
             return;
         }
         Revive.Invoke();
         issameover = false;
-        dialogs?.CloseCurrent();
+        LevelPorts.CloseDialog();
         CurrencyController.DebitBalance(price);
-        World.Services.Get<ILevelTimer>()?.AddTime(ResourceControl?.AddReviveTime ?? 0);
-        World.Services.Get<ILevelPresentation>()?.PlaySound("Revive");
+        HO_TimerManager.Instance?.AddTime(ResourceControl?.AddReviveTime ?? 0);
+        LevelPorts.PlaySound(SoundKey.Revive);
     }
 }

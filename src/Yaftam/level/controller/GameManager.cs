@@ -64,7 +64,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Finds the scene hierarchy (or builds it from the scene data), starts the countdown, reads the reward.</summary>
     public void LoadNewGame()
     {
-        Services<ILevelPresentation>()?.ReportProgressionStart("HdnObjLevel", HO_Game.CurrentLevel.ToString());
+        LevelPorts.ReportProgressionStart("HdnObjLevel", HO_Game.CurrentLevel.ToString());
         BaseObjectsLevel = World.FindWithTag("HO_BaseLevel");
         if (BaseObjectsLevel is null && Level is not null)
         {
@@ -83,7 +83,5 @@ public sealed partial class GameManager : Behaviour
         PowerUpsItems?.SetActive(true);
     }
 
-    public void SetTimer(float secound) => Services<ILevelTimer>()?.AddTime(secound);
-
-    T? Services<T>() where T : class => World.Services.Get<T>();
+    public void SetTimer(float secound) => HO_TimerManager.Instance?.AddTime(secound);
 }
