@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Yaftam.Platform.Text;
+
+/// <summary>Draws a laid-out text, anti-aliased, into premultiplied RGBA pixels the size of its box.</summary>
+public static class TextRasterizer
+{
+    /// <summary>Pixels top row first; the text is placed in the box by the two alignments.</summary>
+    public static byte[] Rasterize(TextLayout layout, int width, int height, Color color,
+        TextAlignment alignment, TextVerticalAlignment vertical)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color) })
+        {
+            float top = TextLayout.Top(layout.Height, height, vertical);
+            for (int i = 0; i < layout.Lines.Count; i++)
+            {
+                var line = layout.Lines[i];
+                float left = TextLayout.LineLeft(line.Width, width, alignment);
+                float baseline = top + layout.Baseline(i);
+                foreach (var placed in line.Runs) DrawRun(canvas, paint, placed.Run, left + placed.X, baseline);
+            }
+        }
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    static void DrawRun(SKCanvas canvas, SKPaint paint, ShapedRun run, float left, float baseline)
+    {
+        if (run.Glyphs.Length == 0 || run.IsSpace) return;
+        using var font = run.Face.CreateFont(run.FontSize);
+        var points = new SKPoint[run.Glyphs.Length];
+        for (int g = 0; g < points.Length; g++) points[g] = new SKPoint(left + run.X[g], baseline + run.Y[g]);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Glyphs, font, points);
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
+    }
+
+    static SKColor ToSkia(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new SKColor(r, g, b, a);
+    }
+}
