@@ -13,7 +13,9 @@ public static class TextRasterizer
         using var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color) })
+        // Drawn opaque and faded afterwards: joined Persian letters overlap, and drawing each glyph translucent
+        // would leave darker seams where they meet.
+        using (var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color with { A = 1 }) })
         {
             float top = TextLayout.Top(layout.Height, height, vertical);
             for (int i = 0; i < layout.Lines.Count; i++)
@@ -24,7 +26,16 @@ public static class TextRasterizer
                 foreach (var placed in line.Runs) DrawRun(canvas, paint, placed.Run, left + placed.X, baseline);
             }
         }
-        return bitmap.GetPixelSpan().ToArray();
+        var pixels = bitmap.GetPixelSpan().ToArray();
+        Fade(pixels, color.ToBytes().A);
+        return pixels;
+    }
+
+    /// <summary>Scales premultiplied pixels by an alpha, which keeps them premultiplied.</summary>
+    static void Fade(byte[] pixels, byte alpha)
+    {
+        if (alpha == 255) return;
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)((pixels[i] * alpha + 127) / 255);
     }
 
     static void DrawRun(SKCanvas canvas, SKPaint paint, ShapedRun run, float left, float baseline)
