@@ -3,24 +3,25 @@ using Yaftam.Platform.Text;
 
 namespace Yaftam.Tests.Text;
 
-/// <summary>Fonts loaded once for all text tests (read-only, safe to share), and small helpers.</summary>
+/// <summary>
+/// Fonts loaded once for all text tests (read-only, safe to share across the parallel test classes), and small
+/// helpers. Bidi resolvers and renderers are single-threaded, so every test gets its own.
+/// </summary>
 static class TextTestKit
 {
     public static readonly MemoryLogSink FontLog = new();
     static readonly Lazy<FontProvider> fonts = new(() => new FontProvider(new Log(null, FontLog)));
-    static readonly Lazy<IBidiResolver> icu = new(() => new IcuBidiResolver());
 
     public static FontProvider Fonts => fonts.Value;
-    public static IBidiResolver Icu => icu.Value;
 
-    public static IBidiResolver Resolver(string name) => name == "icu" ? Icu : new SimpleBidiResolver();
+    public static IBidiResolver Resolver(string name) => name == "icu" ? new IcuBidiResolver() : new SimpleBidiResolver();
 
     public static TextLayouter Layouter(string resolver = "icu") => new(Fonts, Resolver(resolver));
 
     public static (SkiaTextRenderer Renderer, MemoryLogSink Log) Renderer(long cacheBytes = SkiaTextRenderer.DefaultCacheBytes)
     {
         var sink = new MemoryLogSink();
-        return (new SkiaTextRenderer(Fonts, new Log(null, sink), Icu, cacheBytes), sink);
+        return (new SkiaTextRenderer(Fonts, new Log(null, sink), new IcuBidiResolver(), cacheBytes), sink);
     }
 
     /// <summary>A line's non-space runs, left to right, as "R:text" or "L:text" (text in logical order).</summary>

@@ -9,7 +9,7 @@ public static class BidiResolvers
     {
         try
         {
-            return (icu ?? (() => new IcuBidiResolver()))();
+            return (icu ?? (() => new IcuBidiResolver(log)))();
         }
         catch (Exception e)
         {

@@ -13,9 +13,11 @@ public sealed class FontFace : IDisposable
 {
     readonly HbBlob blob;
     readonly HbFace face;
+    readonly bool sharesStatics;
 
-    FontFace(string name, SKTypeface typeface, HbBlob blob, HbFace face, HbFont font, bool syntheticBold)
+    FontFace(string name, SKTypeface typeface, HbBlob blob, HbFace face, HbFont font, bool syntheticBold, bool sharesStatics = false)
     {
+        this.sharesStatics = sharesStatics;
         Name = name;
         Typeface = typeface;
         this.blob = blob;
@@ -43,11 +45,25 @@ public sealed class FontFace : IDisposable
         if (bytes.Length == 0) return null;
         var typeface = SKTypeface.FromData(SKData.CreateCopy(bytes));
         if (typeface is null) return null;
-        var blob = HbBlob.FromStream(new MemoryStream(bytes, writable: false));
-        blob.MakeImmutable();
+        var blob = NativeBlob(bytes);
         var face = new HbFace(blob, 0);
         var font = new HbFont(face);
         return new FontFace(name, typeface, blob, face, font, syntheticBold);
+    }
+
+    /// <summary>
+    /// HarfBuzz reads font tables lazily, long after loading, so it gets its own unmanaged copy of the bytes that
+    /// lives exactly as long as the blob. A blob made with <c>Blob.FromStream</c> was seen to lose its glyph advances
+    /// after other faces had been loaded and disposed.
+    /// </summary>
+    static HbBlob NativeBlob(byte[] bytes)
+    {
+        IntPtr memory = System.Runtime.InteropServices.Marshal.AllocHGlobal(bytes.Length);
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, memory, bytes.Length);
+        var blob = new HbBlob(memory, bytes.Length, HarfBuzzSharp.MemoryMode.ReadOnly,
+            () => System.Runtime.InteropServices.Marshal.FreeHGlobal(memory));
+        blob.MakeImmutable();
+        return blob;
     }
 
     /// <summary>A face with no glyphs at all: text takes no room and draws nothing, but nothing fails.</summary>
@@ -55,7 +71,7 @@ public sealed class FontFace : IDisposable
     {
         var blob = HbBlob.Empty;
         var face = new HbFace(blob, 0);
-        return new FontFace("empty", SKTypeface.Default, blob, face, new HbFont(face), syntheticBold: false);
+        return new FontFace("empty", SKTypeface.Default, blob, face, new HbFont(face), syntheticBold: false, sharesStatics: true);
     }
 
     /// <summary>The same font file again, flagged to be drawn emboldened.</summary>
@@ -82,6 +98,8 @@ public sealed class FontFace : IDisposable
     {
         Shaper.Dispose();
         face.Dispose();
+        // The empty face borrows process-wide singletons; disposing those would break every other font.
+        if (sharesStatics) return;
         blob.Dispose();
         Typeface.Dispose();
     }

@@ -6,10 +6,14 @@ namespace Yaftam.Platform.Text;
 public sealed class IcuBidiResolver : IBidiResolver, IDisposable
 {
     readonly BiDi bidi;
+    readonly Log? log;
+    readonly SimpleBidiResolver fallback = new();
 
     /// <summary>Throws when ICU cannot be loaded; <see cref="BidiResolvers.Create"/> catches that and falls back.</summary>
-    public IcuBidiResolver()
+    /// <param name="log">Gets a warning if ICU fails on some paragraph later (that paragraph uses the simple algorithm).</param>
+    public IcuBidiResolver(Log? log = null)
     {
+        this.log = log;
         Wrapper.Init();
         bidi = new BiDi();
         // A first use proves the native library really answers, so a failure surfaces here and not mid-game.
@@ -32,9 +36,17 @@ public sealed class IcuBidiResolver : IBidiResolver, IDisposable
             ParagraphDirection.RightToLeft => 1,
             _ => BiDi.DEFAULT_RTL,
         };
-        bidi.SetPara(paragraph, level, null);
-        paragraphLevel = bidi.GetParaLevel();
-        return bidi.GetLevels().ToArray();
+        try
+        {
+            bidi.SetPara(paragraph, level, null);
+            paragraphLevel = bidi.GetParaLevel();
+            return bidi.GetLevels().ToArray();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            log?.Warning($"ICU bidi failed on a {paragraph.Length}-character paragraph ({e.Message}); ordered it with the simple algorithm.");
+            return fallback.ResolveLevels(paragraph, direction, out paragraphLevel);
+        }
     }
 
     public void Dispose() => bidi.Dispose();
