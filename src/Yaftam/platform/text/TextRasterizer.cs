@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Yaftam.Platform.Text;
@@ -10,23 +11,30 @@ public static class TextRasterizer
         TextAlignment alignment, TextVerticalAlignment vertical)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        bitmap.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bitmap))
-        // Drawn opaque and faded afterwards: joined Persian letters overlap, and drawing each glyph translucent
-        // would leave darker seams where they meet.
-        using (var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color with { A = 1 }) })
+        // Skia draws straight into the texture's own (zeroed, so transparent) array: no second buffer, no copy.
+        var pixels = new byte[info.BytesSize];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
+            if (surface is null) return pixels;
+            // Drawn opaque and faded afterwards: joined Persian letters overlap, and drawing each glyph translucent
+            // would leave darker seams where they meet.
+            using var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color with { A = 1 }) };
             float top = TextLayout.Top(layout.Height, height, vertical);
             for (int i = 0; i < layout.Lines.Count; i++)
             {
                 var line = layout.Lines[i];
                 float left = TextLayout.LineLeft(line.Width, width, alignment);
                 float baseline = top + layout.Baseline(i);
-                foreach (var placed in line.Runs) DrawRun(canvas, paint, placed.Run, left + placed.X, baseline);
+                foreach (var placed in line.Runs) DrawRun(surface.Canvas, paint, placed.Run, left + placed.X, baseline);
             }
+            surface.Flush();
         }
-        var pixels = bitmap.GetPixelSpan().ToArray();
+        finally
+        {
+            pin.Free();
+        }
         Fade(pixels, color.ToBytes().A);
         return pixels;
     }
