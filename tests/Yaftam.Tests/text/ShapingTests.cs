@@ -60,4 +60,15 @@ public class ShapingTests
         Assert.Equal(small.Width * 2, large.Width, 2);
         Assert.All(small.X.Zip(small.X.Skip(1)), p => Assert.True(p.First <= p.Second + 1e-3f));
     }
+
+    [Theory]
+    [InlineData("سکه‌ها")]          // zero-width non-joiner inside a word
+    [InlineData("الف\tب")]              // a tab
+    [InlineData("چرا؟ «بله»، ۱۲۳")]     // Persian punctuation and digits
+    public void Ordinary_persian_text_has_no_missing_glyph_boxes(string text)
+    {
+        using var layouter = TextTestKit.Layouter();
+        var glyphs = layouter.Layout(text, new TextLayoutOptions(20)).Lines.SelectMany(l => l.Runs).SelectMany(r => r.Run.Glyphs);
+        Assert.DoesNotContain((ushort)0, glyphs);
+    }
 }

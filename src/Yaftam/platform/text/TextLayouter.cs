@@ -23,7 +23,7 @@ public sealed class TextLayouter : IDisposable
     {
         float size = options.FontSize;
         var (lineHeight, ascent) = LineMetrics(size);
-        text = text.Replace("\r\n", "\n").Replace('\r', '\n');
+        text = text.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' '); // fonts have no tab glyph
         var styled = options.RichText ? RichTextParser.Parse(text, options.Bold) : StyledText.Plain(text, options.Bold);
         var lines = new List<TextLine>();
         int start = 0;
