@@ -37,6 +37,9 @@ static class TextBench
         Stats.Report("cache hit (equal request)", hits, "—");
 
         var measures = Stats.Sample(2000, () => renderer.Measure(Line(next++), 24, 900));
-        Stats.Report("measure (wrapped to 900 px, no pixels)", measures, "—");
+        Stats.Report("measure, new text (wrapped to 900 px, no pixels)", measures, "—");
+
+        var again = Stats.Sample(20_000, () => renderer.Measure(Line(7), 24, 900));
+        Stats.Report("measure, same text again (layout cache)", again, "—");
     }
 }

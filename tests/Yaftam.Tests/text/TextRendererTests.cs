@@ -88,7 +88,7 @@ public class TextRendererTests
         renderer.Render(Request("الف")); // touch: now "ب" is the oldest
         renderer.Render(Request("پ"));
         Assert.Equal(2, renderer.Cache.Count);
-        Assert.True(renderer.Cache.SizeBytes <= 100_000);
+        Assert.True(renderer.Cache.Size <= 100_000);
         Assert.Same(a, renderer.Render(Request("الف")));
         Assert.Equal(3, renderer.RenderCount);
         renderer.Render(Request("ب"));

@@ -14,7 +14,13 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
 
     readonly Log log;
     readonly TextLayouter layouter;
-    readonly TextImageCache cache;
+    readonly LruCache<TextRequest, TextImage> cache;
+    readonly LruCache<LayoutKey, TextLayout> layouts = new(LayoutCacheCount, _ => 1);
+
+    /// <summary>Layouts kept so widgets may measure every frame and auto-size may retry sizes cheaply.</summary>
+    public const int LayoutCacheCount = 512;
+
+    readonly record struct LayoutKey(string Text, float Size, float MaxWidth, bool RichText, bool Bold);
 
     /// <param name="fonts">Faces to shape and draw with.</param>
     /// <param name="log">Gets one line per refused request.</param>
@@ -24,11 +30,12 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         this.log = log;
         layouter = new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log));
-        cache = new TextImageCache(cacheBytes);
+        cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => image.Texture.Pixels.LongLength);
     }
 
     public TextLayouter Layouter => layouter;
-    public TextImageCache Cache => cache;
+    /// <summary>Rendered images; the cost of each is its pixel bytes.</summary>
+    public LruCache<TextRequest, TextImage> Cache => cache;
 
     /// <summary>How many requests were drawn rather than served from the cache.</summary>
     public int RenderCount { get; private set; }
@@ -53,12 +60,20 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text) || !(fontSize > 0) || float.IsInfinity(fontSize)) return (0, 0);
         float wrap = maxWidth > 0 ? maxWidth : float.PositiveInfinity;
-        var layout = layouter.Layout(text, new TextLayoutOptions(fontSize, wrap, richText));
+        var layout = Layout(new LayoutKey(text, fontSize, wrap, richText, false));
         return (layout.Width, layout.Height);
     }
 
     TextLayout Layout(TextRequest request, float size) =>
-        layouter.Layout(request.Text, new TextLayoutOptions(size, request.Wrap ? request.BoxWidth : float.PositiveInfinity, request.RichText, request.Bold));
+        Layout(new LayoutKey(request.Text, size, request.Wrap ? request.BoxWidth : float.PositiveInfinity, request.RichText, request.Bold));
+
+    TextLayout Layout(LayoutKey key)
+    {
+        if (layouts.TryGet(key, out var layout)) return layout;
+        layout = layouter.Layout(key.Text, new TextLayoutOptions(key.Size, key.MaxWidth, key.RichText, key.Bold));
+        layouts.Add(key, layout);
+        return layout;
+    }
 
     /// <summary>The largest whole size (or the maximum itself) between the two bounds whose layout fits the box.</summary>
     TextLayout Fit(TextRequest request)
