@@ -34,6 +34,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     }
 
     public TextLayouter Layouter => layouter;
+
     /// <summary>Rendered images; the cost of each is its pixel bytes.</summary>
     public LruCache<TextRequest, TextImage> Cache => cache;
 
@@ -56,6 +57,8 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         return image;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>A <paramref name="maxWidth"/> of zero, less, or NaN means no wrapping. Layouts are cached.</remarks>
     public (float Width, float Height) Measure(string text, float fontSize, float maxWidth, bool richText = true)
     {
         if (string.IsNullOrEmpty(text) || !(fontSize > 0) || float.IsInfinity(fontSize)) return (0, 0);
