@@ -7,6 +7,8 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 
+using Text = Yaftam.Platform.UI.Text;
+
 namespace Yaftam.Tests.Level;
 
 public class TimerTests : EconomyFixture
