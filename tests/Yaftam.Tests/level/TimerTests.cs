@@ -7,9 +7,9 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 
-using Text = Yaftam.Platform.UI.Text;
-
 namespace Yaftam.Tests.Level;
+
+using Text = Yaftam.Platform.UI.Text;
 
 public class TimerTests : EconomyFixture
 {
