@@ -1,0 +1,18 @@
+using Yaftam.Outcome.Sound;
+using Yaftam.Platform;
+
+namespace Yaftam.Economy;
+
+/// <summary>One picture of a sound switch: hides itself unless the stored volume matches its condition.</summary>
+public sealed class SoundStatuse : Behaviour
+{
+    public string keysound = PrefKeys.SoundVolume;
+    public int condition = 1;
+
+    protected internal override void OnFirstFrame()
+    {
+        if (Prefs.GetFloat(keysound) == condition) return;
+        GameObject.SetActive(false);
+        HO_PlaySound.Instance?.PlayGeneralSound(SoundKey.SettingButtensClick);
+    }
+}
