@@ -3,6 +3,7 @@ using Yaftam.Level;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services;
+using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
@@ -13,14 +14,14 @@ using Text = Yaftam.Platform.UI.Text;
 
 public class TimerTests : EconomyFixture
 {
-    readonly FakeDialogs dialogs = new();
+    readonly HO_UiDialogManager dialogs;
     readonly RecordedSounds sounds;
     readonly HO_TimerManager timer;
     readonly Text text;
 
     public TimerTests()
     {
-        Headless.World.Services.Set<ILevelDialogs>(dialogs);
+        dialogs = TestDialogs.Attach();
         sounds = new RecordedSounds(Headless.World);
         var obj = Headless.Create("timer");
         text = Headless.Create("text", obj.Transform).AddComponent<Text>();
@@ -44,7 +45,7 @@ public class TimerTests : EconomyFixture
         Assert.True(timer.gameover);
         Assert.Equal(1, sounds.Count(SoundKey.TimeIsUp));
         Headless.StepSeconds(2.1f, 0.5f);
-        Assert.Equal(new[] { "Gameover" }, dialogs.Opened);
+        Assert.Equal("Gameover", TestDialogs.Showing(dialogs));
     }
 
     [Fact]
@@ -77,12 +78,12 @@ public class TimerTests : EconomyFixture
     {
         Give(100);
         Headless.StepSeconds(3f, 0.5f);
-        dialogs.Showing = dialogOpen;
+        if (dialogOpen) dialogs.OpenDialog(DialogType.Pause, false);
         ApplicationEvents.ApplicationPause(true);
         Headless.AdvanceClock(TimeSpan.FromSeconds(30));
         ApplicationEvents.ApplicationPause(false);
         Headless.StepSeconds(1.5f, 0.5f);
-        dialogs.Showing = false;
+        dialogs.CloseDialog();
         Headless.StepSeconds(2f, 0.5f);
         Assert.Equal(100f - expectedLoss, Prefs.GetFloat(PrefKeys.TimerSec), 0);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Yaftam.Economy;
+using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 
@@ -68,7 +69,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(WinDelay);
         LevelPorts.ZoomToWidest();
         GameWin.Invoke();
-        LevelPorts.OpenDialog("Win");
+        LevelPorts.OpenDialog(DialogType.Win);
     }
 
     /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
@@ -77,7 +78,7 @@ public sealed partial class GameManager
         int price = ResourceControl?.RevivePrice ?? 0;
         if (CurrencyController.GetBalance() < price)
         {
-            LevelPorts.OpenDialog("Shop");
+            LevelPorts.OpenDialog(DialogType.Shop);
             return;
         }
         Revive.Invoke();

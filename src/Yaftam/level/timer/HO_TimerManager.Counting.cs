@@ -1,5 +1,6 @@
 using System.Collections;
 using Yaftam.Economy;
+using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 
@@ -82,6 +83,6 @@ public sealed partial class HO_TimerManager
     IEnumerator LoseSequence()
     {
         yield return Wait.Seconds(LoseDialogDelay);
-        LevelPorts.OpenDialog("Gameover");
+        LevelPorts.OpenDialog(DialogType.Gameover);
     }
 }
