@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace Yaftam.Platform;
+
+/// <summary>Builds one camera's pass: gathers what it sees, sorts it, writes masks where needed, then batches.</summary>
+sealed class CameraPassBuilder
+{
+    /// <summary>Stencil value that governing masks write; a fresh set of masks clears it back to 0 first.</summary>
+    internal const byte MaskRef = 1;
+
+    static readonly Texture White = Texture.Solid("white", Color.White);
+
+    struct Item
+    {
+        public int Layer, Order;
+        public long Sequence;
+        public DrawQuad Quad;
+        public MaskInteraction Interaction;
+    }
+
+    readonly List<Item> items = new();
+    readonly List<(SpriteMask Mask, DrawQuad Quad)> visibleMasks = new();
+    readonly List<int> activeSet = new();
+    readonly List<int> wantedSet = new();
+    readonly List<long> runKeys = new();
+
+    public DrawPass? Build(Camera camera, IReadOnlyList<SpriteRenderer> renderers, IReadOnlyList<SpriteMask> masks, SortingLayers layers)
+    {
+        var view = camera.PixelViewport;
+        if (view.Width <= 0 || view.Height <= 0) return null;
+        var toScreen = camera.WorldToScreenMatrix;
+        var pass = new DrawPass
+        {
+            Name = camera.Name, ClearColor = camera.ClearColor, ClearStencil = true,
+            ViewportX = view.X, ViewportY = view.Y, ViewportWidth = view.Width, ViewportHeight = view.Height,
+        };
+        Gather(camera, renderers, layers, toScreen, view);
+        GatherMasks(camera, masks, toScreen, view);
+        Emit(pass, layers, view);
+        QuadBatcher.Group(pass.Quads, runKeys);
+        return pass;
+    }
+
+    void Gather(Camera camera, IReadOnlyList<SpriteRenderer> renderers, SortingLayers layers, Matrix4x4 toScreen,
+        (int X, int Y, int Width, int Height) view)
+    {
+        items.Clear();
+        foreach (var r in renderers)
+        {
+            if (r.Sprite is not { } sprite || !r.IsActiveAndEnabled || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            if (!(r.Color.A > 0)) continue;
+            var m = r.Transform.LocalToWorld * toScreen;
+            if (!QuadMath.TryMake(sprite, m, r.FlipX, r.FlipY, view, out var quad)) continue;
+            quad.Color = r.Color;
+            quad.Blend = r.Blend;
+            items.Add(new Item
+            {
+                Layer = layers.IndexOf(r.SortingLayerName), Order = r.SortingOrder, Sequence = r.Sequence,
+                Quad = quad, Interaction = r.MaskInteraction,
+            });
+        }
+        items.Sort(static (a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    void GatherMasks(Camera camera, IReadOnlyList<SpriteMask> masks, Matrix4x4 toScreen, (int X, int Y, int Width, int Height) view)
+    {
+        visibleMasks.Clear();
+        foreach (var mask in masks)
+        {
+            if (mask.Sprite is not { } sprite || !mask.IsActiveAndEnabled || !camera.DrawsLayer(mask.GameObject.Layer)) continue;
+            if (!QuadMath.TryMake(sprite, mask.Transform.LocalToWorld * toScreen, false, false, view, out var quad)) continue;
+            quad.Color = Color.White;
+            quad.Stencil = StencilMode.WriteMask;
+            quad.StencilRef = MaskRef;
+            visibleMasks.Add((mask, quad));
+        }
+        visibleMasks.Sort(static (a, b) => a.Mask.Sequence.CompareTo(b.Mask.Sequence));
+    }
+
+    void Emit(DrawPass pass, SortingLayers layers, (int X, int Y, int Width, int Height) view)
+    {
+        activeSet.Clear();
+        runKeys.Clear();
+        long barrier = -1;
+        foreach (var item in items)
+        {
+            var quad = item.Quad;
+            if (item.Interaction != MaskInteraction.None)
+            {
+                FindGoverning(item, layers);
+                if (wantedSet.Count == 0)
+                {
+                    if (item.Interaction == MaskInteraction.VisibleInsideMask) continue;
+                }
+                else
+                {
+                    if (!SameSet()) barrier = WriteMasks(pass, view, barrier);
+                    quad.Stencil = item.Interaction == MaskInteraction.VisibleInsideMask ? StencilMode.InsideMask : StencilMode.OutsideMask;
+                    quad.StencilRef = MaskRef;
+                }
+            }
+            pass.Quads.Add(quad);
+            runKeys.Add(((long)item.Layer << 32) | (uint)(item.Order ^ int.MinValue));
+        }
+    }
+
+    void FindGoverning(in Item item, SortingLayers layers)
+    {
+        wantedSet.Clear();
+        for (int i = 0; i < visibleMasks.Count; i++)
+            if (visibleMasks[i].Mask.Governs(layers, item.Layer, item.Order)) wantedSet.Add(i);
+    }
+
+    bool SameSet() => activeSet.SequenceEqual(wantedSet);
+
+    /// <summary>Replaces the stencil's masks with the wanted set; stencil writes are never reordered by batching.</summary>
+    long WriteMasks(DrawPass pass, (int X, int Y, int Width, int Height) view, long barrier)
+    {
+        if (activeSet.Count > 0)
+        {
+            pass.Quads.Add(QuadMath.FullViewport(White, view, StencilMode.WriteMask, 0));
+            runKeys.Add(barrier--);
+        }
+        foreach (int i in wantedSet)
+        {
+            pass.Quads.Add(visibleMasks[i].Quad);
+            runKeys.Add(barrier--);
+        }
+        activeSet.Clear();
+        activeSet.AddRange(wantedSet);
+        return barrier;
+    }
+}
