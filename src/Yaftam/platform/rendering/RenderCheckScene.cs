@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Yaftam.Platform.Rendering;
+
+/// <summary>
+/// A fixed picture for checking a real GPU pixel by pixel: two split-screen cameras over the same place, each
+/// drawing its own drawing layer; on the left a red square, a green square visible only inside a mask and a
+/// yellow square hidden inside another; on the right a blue square where the left has its red one. Both masks
+/// are opaque only in their middle half, so their transparent rim must not count.
+/// </summary>
+public static class RenderCheckScene
+{
+    public const int Index = 91;
+    public const int LeftLayer = 8;
+    public const int RightLayer = 9;
+
+    public static readonly Vector3 SquareAt = new(-2, 2, 0);
+    public static readonly Vector3 InsideMaskAt = new(2, -2, 0);
+    public static readonly Vector3 OutsideMaskAt = new(-2, -2, 0);
+
+    /// <summary>Side of the masks' sprites in world units; only the middle half of it is opaque.</summary>
+    public const float MaskSide = 1.2f;
+    public const float MaskedSquareSide = 3f;
+
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Blue = new(0, 0, 1);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Yellow = new(1, 1, 0);
+
+    public static void Build(World world)
+    {
+        Camera("Left", new ViewportRect(0, 0, 0.5f, 1), LeftLayer);
+        Camera("Right", new ViewportRect(0.5f, 0, 0.5f, 1), RightLayer);
+        Square("Red", Red, 2, SquareAt, LeftLayer, MaskInteraction.None);
+        Square("Blue", Blue, 2, SquareAt, RightLayer, MaskInteraction.None);
+        Square("Green", Green, MaskedSquareSide, InsideMaskAt, LeftLayer, MaskInteraction.VisibleInsideMask);
+        Square("Yellow", Yellow, MaskedSquareSide, OutsideMaskAt, LeftLayer, MaskInteraction.VisibleOutsideMask);
+        var maskSprite = Sprite.Create(HollowRimTexture());
+        Mask("Mask Green", maskSprite, InsideMaskAt);
+        Mask("Mask Yellow", maskSprite, OutsideMaskAt);
+    }
+
+    static void Camera(string name, ViewportRect viewport, int layer)
+    {
+        var obj = new GameObject(name + " Camera");
+        obj.Transform.Position = new Vector3(0, 0, -10);
+        var camera = obj.AddComponent<Platform.Camera>();
+        camera.Viewport = viewport;
+        camera.CullingMask = Platform.Camera.LayerMask(layer);
+        camera.ClearColor = Color.Black;
+    }
+
+    static void Square(string name, Color color, float side, Vector3 at, int layer, MaskInteraction interaction)
+    {
+        var obj = new GameObject(name) { Layer = layer };
+        obj.Transform.Position = at;
+        obj.Transform.LocalScale = new Vector3(side, side, 1);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(Texture.Solid(name, Color.White), pixelsPerUnit: 1);
+        renderer.Color = color;
+        renderer.MaskInteraction = interaction;
+    }
+
+    static void Mask(string name, Sprite sprite, Vector3 at)
+    {
+        var obj = new GameObject(name) { Layer = LeftLayer };
+        obj.Transform.Position = at;
+        obj.AddComponent<SpriteMask>().Sprite = sprite;
+    }
+
+    /// <summary>120×120 pixels (1.2 units): opaque in the middle 60×60, fully transparent around it.</summary>
+    static Texture HollowRimTexture()
+    {
+        const int side = 120;
+        var pixels = new byte[side * side * 4];
+        for (int y = side / 4; y < side * 3 / 4; y++)
+            for (int x = side / 4; x < side * 3 / 4; x++)
+                pixels.AsSpan((y * side + x) * 4, 4).Fill(255);
+        return new Texture("hollow-rim-mask", side, side, pixels);
+    }
+}
