@@ -17,14 +17,14 @@ public static class GallerySprites
     public static Sprite VerticalGradient(string name, Color top, Color bottom, int width, int height, float pixelsPerUnit = 100f) =>
         Sprite.Create(Paint(name, width, height, (_, y) => Color.Lerp(top, bottom, height == 1 ? 0 : y / (float)(height - 1))), pixelsPerUnit);
 
-    /// <summary>A disc with a soft one-pixel rim; transparent outside.</summary>
+    /// <summary>A disc with a soft one-pixel rim, a pixel short of the edges so filtering never flattens it.</summary>
     public static Sprite Circle(string name, Color color, int diameter, float pixelsPerUnit = 100f)
     {
-        float r = diameter / 2f;
+        float centre = diameter / 2f, radius = centre - 1f;
         return Sprite.Create(Paint(name, diameter, diameter, (x, y) =>
         {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r, r));
-            return color.WithAlpha(color.A * Math.Clamp(r - d + 0.5f, 0f, 1f));
+            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(centre, centre));
+            return color.WithAlpha(color.A * Math.Clamp(radius - d + 0.5f, 0f, 1f));
         }), pixelsPerUnit);
     }
 
