@@ -10,41 +10,50 @@ sealed class CameraPassBuilder
 
     static readonly Texture White = Texture.Solid("white", Color.White);
 
+    // Sorting moves only these small keys; the quads stay put in their own list.
     struct Item
     {
         public int Layer, Order;
         public long Sequence;
-        public DrawQuad Quad;
+        public int Quad;
         public MaskInteraction Interaction;
     }
 
+    static readonly Comparison<Item> ByKey = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Sequence.CompareTo(b.Sequence);
+
     readonly List<Item> items = new();
+    readonly List<DrawQuad> quads = new();
     readonly List<(SpriteMask Mask, DrawQuad Quad)> visibleMasks = new();
     readonly List<int> activeSet = new();
     readonly List<int> wantedSet = new();
     readonly List<long> runKeys = new();
 
-    public DrawPass? Build(Camera camera, IReadOnlyList<SpriteRenderer> renderers, IReadOnlyList<SpriteMask> masks, SortingLayers layers)
+    /// <summary>Fills <paramref name="pass"/> (cleared first) for the camera; false when its viewport is empty.</summary>
+    public bool Build(DrawPass pass, Camera camera, IReadOnlyList<SpriteRenderer> renderers, IReadOnlyList<SpriteMask> masks, SortingLayers layers)
     {
         var view = camera.PixelViewport;
-        if (view.Width <= 0 || view.Height <= 0) return null;
+        if (view.Width <= 0 || view.Height <= 0) return false;
         var toScreen = camera.WorldToScreenMatrix;
-        var pass = new DrawPass
-        {
-            Name = camera.Name, ClearColor = camera.ClearColor, ClearStencil = true,
-            ViewportX = view.X, ViewportY = view.Y, ViewportWidth = view.Width, ViewportHeight = view.Height,
-        };
+        pass.Quads.Clear();
+        pass.Name = camera.Name;
+        pass.ClearColor = camera.ClearColor;
+        pass.ClearStencil = true;
+        (pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight) = view;
         Gather(camera, renderers, layers, toScreen, view);
         GatherMasks(camera, masks, toScreen, view);
         Emit(pass, layers, view);
         QuadBatcher.Group(pass.Quads, runKeys);
-        return pass;
+        return true;
     }
 
     void Gather(Camera camera, IReadOnlyList<SpriteRenderer> renderers, SortingLayers layers, Matrix4x4 toScreen,
         (int X, int Y, int Width, int Height) view)
     {
         items.Clear();
+        quads.Clear();
         foreach (var r in renderers)
         {
             if (r.Sprite is not { } sprite || !r.IsActiveAndEnabled || !camera.DrawsLayer(r.GameObject.Layer)) continue;
@@ -55,14 +64,12 @@ sealed class CameraPassBuilder
             quad.Blend = r.Blend;
             items.Add(new Item
             {
-                Layer = layers.IndexOf(r.SortingLayerName), Order = r.SortingOrder, Sequence = r.Sequence,
-                Quad = quad, Interaction = r.MaskInteraction,
+                Layer = r.SortingLayerIndex(layers), Order = r.SortingOrder, Sequence = r.Sequence,
+                Quad = quads.Count, Interaction = r.MaskInteraction,
             });
+            quads.Add(quad);
         }
-        items.Sort(static (a, b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Sequence.CompareTo(b.Sequence));
+        items.Sort(ByKey);
     }
 
     void GatherMasks(Camera camera, IReadOnlyList<SpriteMask> masks, Matrix4x4 toScreen, (int X, int Y, int Width, int Height) view)
@@ -87,7 +94,7 @@ sealed class CameraPassBuilder
         long barrier = -1;
         foreach (var item in items)
         {
-            var quad = item.Quad;
+            var quad = quads[item.Quad];
             if (item.Interaction != MaskInteraction.None)
             {
                 FindGoverning(item, layers);

@@ -10,10 +10,12 @@ static class QuadBatcher
     // How far back a quad looks for a partner: enough for typical scenes, bounded so crowds stay linear.
     const int Window = 48;
 
+    [ThreadStatic] static List<(DrawQuad Quad, (float, float, float, float) Box)>? scratch;
+
     public static void Group(List<DrawQuad> quads, List<long> runKeys)
     {
         int start = 0;
-        var scratch = new List<DrawQuad>();
+        scratch ??= new();
         while (start < quads.Count)
         {
             int end = start + 1;
@@ -23,22 +25,23 @@ static class QuadBatcher
         }
     }
 
-    static void GroupRun(List<DrawQuad> quads, int start, int end, List<DrawQuad> output)
+    static void GroupRun(List<DrawQuad> quads, int start, int end, List<(DrawQuad Quad, (float, float, float, float) Box)> output)
     {
         output.Clear();
         for (int i = start; i < end; i++)
         {
             var quad = quads[i];
+            var box = QuadMath.Bounds(quad);
             int insertAt = output.Count;
             for (int j = output.Count - 1; j >= Math.Max(0, output.Count - Window); j--)
             {
                 var earlier = output[j];
-                if (SameBatch(earlier, quad)) { insertAt = j + 1; break; }
-                if (QuadMath.Overlap(earlier, quad)) break;
+                if (SameBatch(earlier.Quad, quad)) { insertAt = j + 1; break; }
+                if (QuadMath.Overlap(earlier.Box, box)) break;
             }
-            output.Insert(insertAt, quad);
+            output.Insert(insertAt, (quad, box));
         }
-        for (int i = 0; i < output.Count; i++) quads[start + i] = output[i];
+        for (int i = 0; i < output.Count; i++) quads[start + i] = output[i].Quad;
     }
 
     public static bool SameBatch(in DrawQuad a, in DrawQuad b) =>

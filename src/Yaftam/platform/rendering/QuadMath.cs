@@ -41,12 +41,10 @@ static class QuadMath
         Math.Max(Math.Max(q.TopLeft.Y, q.TopRight.Y), Math.Max(q.BottomRight.Y, q.BottomLeft.Y)));
 
     /// <summary>Whether the boxes of two quads share any area (touching edges do not count).</summary>
-    public static bool Overlap(in DrawQuad a, in DrawQuad b)
-    {
-        var ba = Bounds(a);
-        var bb = Bounds(b);
-        return ba.MaxX > bb.MinX && bb.MaxX > ba.MinX && ba.MaxY > bb.MinY && bb.MaxY > ba.MinY;
-    }
+    public static bool Overlap(in DrawQuad a, in DrawQuad b) => Overlap(Bounds(a), Bounds(b));
+
+    public static bool Overlap((float MinX, float MinY, float MaxX, float MaxY) a, (float MinX, float MinY, float MaxX, float MaxY) b) =>
+        a.MaxX > b.MinX && b.MaxX > a.MinX && a.MaxY > b.MinY && b.MaxY > a.MinY;
 
     public static DrawQuad FullViewport(Texture texture, (int X, int Y, int Width, int Height) view, StencilMode stencil, byte stencilRef) => new()
     {

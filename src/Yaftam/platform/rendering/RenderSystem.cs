@@ -12,6 +12,7 @@ public sealed class RenderSystem : IDrawContributor
     readonly List<SpriteRenderer> renderers = new();
     readonly List<SpriteMask> masks = new();
     readonly CameraPassBuilder passBuilder = new();
+    readonly List<DrawPass> passPool = new();
     long sequence;
 
     RenderSystem(World world) => this.world = world;
@@ -40,13 +41,18 @@ public sealed class RenderSystem : IDrawContributor
         return list;
     }
 
+    /// <remarks>Passes are reused from frame to frame: a pass is valid until the next draw list is built.</remarks>
     public void Contribute(DrawList list)
     {
         var layers = SortingLayers.Of(world);
+        int used = 0;
         foreach (var camera in CamerasInOrder())
         {
-            var pass = passBuilder.Build(camera, renderers, masks, layers);
-            if (pass is not null) list.Passes.Add(pass);
+            if (used == passPool.Count) passPool.Add(new DrawPass());
+            var pass = passPool[used];
+            if (!passBuilder.Build(pass, camera, renderers, masks, layers)) continue;
+            list.Passes.Add(pass);
+            used++;
         }
     }
 

@@ -43,10 +43,14 @@ public sealed class SortingLayers
         }
         if (!list.Contains(Default)) list.Insert(0, Default);
         names = list;
+        Version++;
         indexByName.Clear();
         for (int i = 0; i < list.Count; i++) indexByName[list[i]] = i;
         warned.Clear();
     }
+
+    /// <summary>Raised by every <see cref="Configure"/>, so cached positions know they are stale.</summary>
+    public int Version { get; private set; }
 
     public bool Contains(string name) => indexByName.ContainsKey(name);
 

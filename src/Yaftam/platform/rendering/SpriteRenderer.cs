@@ -31,6 +31,21 @@ public sealed class SpriteRenderer : Behaviour
 
     internal long Sequence { get; private set; }
 
+    string? cachedLayerName;
+    int cachedLayerVersion = -1, cachedLayerIndex;
+
+    /// <summary>The sorting layer's position, looked up again only when the name or the layer list changed.</summary>
+    internal int SortingLayerIndex(SortingLayers layers)
+    {
+        if (!ReferenceEquals(cachedLayerName, SortingLayerName) || cachedLayerVersion != layers.Version)
+        {
+            cachedLayerIndex = layers.IndexOf(SortingLayerName);
+            cachedLayerName = SortingLayerName;
+            cachedLayerVersion = layers.Version;
+        }
+        return cachedLayerIndex;
+    }
+
     /// <summary>The sprite's corners in world space (bottom left, bottom right, top right, top left); none without a sprite.</summary>
     public (Vector3 BottomLeft, Vector3 BottomRight, Vector3 TopRight, Vector3 TopLeft)? WorldCorners
     {
