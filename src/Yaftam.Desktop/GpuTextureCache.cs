@@ -22,6 +22,7 @@ sealed class GpuTextureCache : IDisposable
     readonly GraphicsDevice device;
     readonly Log log;
     readonly Dictionary<int, Entry> entries = new();
+    readonly int maxSide;
     Texture2D? placeholder;
     long frame;
 
@@ -29,6 +30,7 @@ sealed class GpuTextureCache : IDisposable
     {
         this.device = device;
         this.log = log;
+        maxSide = GpuLimits.MaxTextureSize(device, log);
     }
 
     public int Count => entries.Count;
@@ -58,14 +60,20 @@ sealed class GpuTextureCache : IDisposable
         {
             entry.Version = texture.Version;
             entry.Gpu?.Dispose();
-            entry.Gpu = TryUpload(texture);
-            if (entry.Gpu is null) log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded; drawing the placeholder.");
+            entry.Gpu = TryUpload(texture, out string why);
+            if (entry.Gpu is null) log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded ({why}); drawing the placeholder.");
         }
         return entry.Gpu ?? Placeholder();
     }
 
-    Texture2D? TryUpload(Platform.Texture texture)
+    Texture2D? TryUpload(Platform.Texture texture, out string why)
     {
+        why = "";
+        if (texture.Width > maxSide || texture.Height > maxSide)
+        {
+            why = $"this device takes at most {maxSide} pixels a side";
+            return null;
+        }
         Texture2D? gpu = null;
         try
         {
@@ -75,7 +83,7 @@ sealed class GpuTextureCache : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            log.Warning($"Uploading '{texture.Name}' failed: {e.Message}");
+            why = e.Message;
             gpu?.Dispose();
             return null;
         }

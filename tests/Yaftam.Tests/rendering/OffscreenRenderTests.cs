@@ -10,7 +10,7 @@ namespace Yaftam.Tests.Rendering;
 /// <summary>Real frames from a real GL device, checked pixel by pixel against the engine's own camera maths.</summary>
 public class OffscreenRenderTests(ITestOutputHelper output)
 {
-    static readonly Color32 Black = new(0, 0, 0), Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Yellow = new(255, 255, 0);
+    static readonly Color32 Black = new(0, 0, 0), Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Yellow = new(255, 255, 0), Magenta = new(255, 0, 255);
 
     [Theory]
     [InlineData(1280, 720)]
@@ -21,7 +21,9 @@ public class OffscreenRenderTests(ITestOutputHelper output)
         var result = Screenshot(SceneCatalog.RenderCheck, width, height);
         if (SkipForNoGraphics(result, output)) return;
         Assert.True(result.ExitCode == 0, result.Log);
-        Assert.DoesNotContain("[error]", result.Log);
+        // The one texture too big for any GPU is reported once and nothing else goes wrong.
+        var errors = result.Log.Split('\n').Where(l => l.StartsWith("[error]")).ToList();
+        Assert.True(errors.Count == 1 && errors[0].Contains("'oversize'") && errors[0].Contains("placeholder"), result.Log);
 
         using var headless = new HeadlessWorld();
         headless.World.Screen.Resize(width, height);
@@ -42,6 +44,8 @@ public class OffscreenRenderTests(ITestOutputHelper output)
             ("outside mask, under it", left, RenderCheckScene.OutsideMaskAt, Black),
             ("outside mask, clear rim", left, RenderCheckScene.OutsideMaskAt + rim, Yellow),
             ("outside mask, off the mask", left, RenderCheckScene.OutsideMaskAt + beyond, Yellow),
+            // The placeholder checker starts with magenta at its top left.
+            ("placeholder for a failed upload", right, RenderCheckScene.OversizeAt + new Vector3(-0.25f, 0.25f, 0), Magenta),
         };
         foreach (var c in checks) Assert.True(c.Camera.ViewportContains(c.Camera.WorldToScreen(c.At)), $"{c.What} is out of view");
         var wrong = checks

@@ -6,7 +6,8 @@ namespace Yaftam.Platform.Rendering;
 /// A fixed picture for checking a real GPU pixel by pixel: two split-screen cameras over the same place, each
 /// drawing its own drawing layer; on the left a red square, a green square visible only inside a mask and a
 /// yellow square hidden inside another; on the right a blue square where the left has its red one. Both masks
-/// are opaque only in their middle half, so their transparent rim must not count.
+/// are opaque only in their middle half, so their transparent rim must not count. The right also holds a square
+/// whose texture cannot be uploaded, which must show the placeholder.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -17,6 +18,12 @@ public static class RenderCheckScene
     public static readonly Vector3 SquareAt = new(-2, 2, 0);
     public static readonly Vector3 InsideMaskAt = new(2, -2, 0);
     public static readonly Vector3 OutsideMaskAt = new(-2, -2, 0);
+
+    /// <summary>Where the right camera shows a one-unit square whose texture is too wide for any GPU to take.</summary>
+    public static readonly Vector3 OversizeAt = new(2, -2, 0);
+
+    /// <summary>Wider than the largest texture GL devices accept, so uploading it must fail.</summary>
+    public const int OversizeWidth = 40_000;
 
     /// <summary>Side of the masks' sprites in world units; only the middle half of it is opaque.</summary>
     public const float MaskSide = 1.2f;
@@ -35,6 +42,7 @@ public static class RenderCheckScene
         Square("Blue", Blue, 2, SquareAt, RightLayer, MaskInteraction.None);
         Square("Green", Green, MaskedSquareSide, InsideMaskAt, LeftLayer, MaskInteraction.VisibleInsideMask);
         Square("Yellow", Yellow, MaskedSquareSide, OutsideMaskAt, LeftLayer, MaskInteraction.VisibleOutsideMask);
+        Oversize();
         var maskSprite = Sprite.Create(HollowRimTexture());
         Mask("Mask Green", maskSprite, InsideMaskAt);
         Mask("Mask Yellow", maskSprite, OutsideMaskAt);
@@ -59,6 +67,14 @@ public static class RenderCheckScene
         renderer.Sprite = Sprite.Create(Texture.Solid(name, Color.White), pixelsPerUnit: 1);
         renderer.Color = color;
         renderer.MaskInteraction = interaction;
+    }
+
+    static void Oversize()
+    {
+        var obj = new GameObject("Oversize") { Layer = RightLayer };
+        obj.Transform.Position = OversizeAt;
+        obj.Transform.LocalScale = new Vector3(1f / OversizeWidth, 1, 1);
+        obj.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(Texture.Solid("oversize", Color.White, OversizeWidth, 1), pixelsPerUnit: 1);
     }
 
     static void Mask(string name, Sprite sprite, Vector3 at)
