@@ -48,7 +48,7 @@ public static class HostRunner
         }
         catch (Exception e) when (game is null || game.FramesDrawn == 0)
         {
-            world.Log.Error($"No graphics device could be made: {e.GetType().Name}: {e.Message}");
+            world.Log.Error($"The window or its graphics device could not be made: {e.GetType().Name}: {e.Message}");
             return ExitNoGraphics;
         }
         catch (Exception e)
