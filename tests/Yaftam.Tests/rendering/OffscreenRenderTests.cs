@@ -71,4 +71,16 @@ public class OffscreenRenderTests(ITestOutputHelper output)
         Assert.True(leftBackdrop.R > leftBackdrop.G, $"left backdrop {leftBackdrop}");
         Assert.True(rightBackdrop.G > rightBackdrop.R, $"right backdrop {rightBackdrop}");
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void A_window_a_pixel_or_two_wide_still_draws_every_frame(int width, int height)
+    {
+        var result = Screenshot(SceneCatalog.Gallery, width, height, frames: 3);
+        if (SkipForNoGraphics(result, output)) return;
+        Assert.True(result.ExitCode == 0, result.Log);
+        Assert.DoesNotContain("[error]", result.Log);
+        Assert.Equal((width, height), (result.Picture!.Value.Width, result.Picture.Value.Height));
+    }
 }
