@@ -32,7 +32,7 @@ sealed class CameraPassBuilder
     readonly List<long> runKeys = new();
 
     /// <summary>Fills <paramref name="pass"/> (cleared first) for the camera; false when its viewport is empty.</summary>
-    public bool Build(DrawPass pass, Camera camera, IReadOnlyList<SpriteRenderer> renderers, IReadOnlyList<SpriteMask> masks, SortingLayers layers)
+    public bool Build(DrawPass pass, Camera camera, List<SpriteRenderer> renderers, List<SpriteMask> masks, SortingLayers layers)
     {
         var view = camera.PixelViewport;
         if (view.Width <= 0 || view.Height <= 0) return false;
@@ -49,7 +49,7 @@ sealed class CameraPassBuilder
         return true;
     }
 
-    void Gather(Camera camera, IReadOnlyList<SpriteRenderer> renderers, SortingLayers layers, Matrix4x4 toScreen,
+    void Gather(Camera camera, List<SpriteRenderer> renderers, SortingLayers layers, Matrix4x4 toScreen,
         (int X, int Y, int Width, int Height) view)
     {
         items.Clear();
@@ -72,7 +72,7 @@ sealed class CameraPassBuilder
         items.Sort(ByKey);
     }
 
-    void GatherMasks(Camera camera, IReadOnlyList<SpriteMask> masks, Matrix4x4 toScreen, (int X, int Y, int Width, int Height) view)
+    void GatherMasks(Camera camera, List<SpriteMask> masks, Matrix4x4 toScreen, (int X, int Y, int Width, int Height) view)
     {
         visibleMasks.Clear();
         foreach (var mask in masks)
