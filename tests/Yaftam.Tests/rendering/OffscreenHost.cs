@@ -32,6 +32,10 @@ static class OffscreenHost
 
     public readonly record struct Color32(byte R, byte G, byte B)
     {
+        /// <summary>Equal but for the rounding of 8-bit blending (two halves of 255 add up to 254).</summary>
+        public bool Near(Color32 other, int tolerance = 2) =>
+            Math.Abs(R - other.R) <= tolerance && Math.Abs(G - other.G) <= tolerance && Math.Abs(B - other.B) <= tolerance;
+
         public override string ToString() => $"#{R:X2}{G:X2}{B:X2}";
     }
 

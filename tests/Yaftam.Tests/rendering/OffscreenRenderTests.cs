@@ -10,7 +10,7 @@ namespace Yaftam.Tests.Rendering;
 /// <summary>Real frames from a real GL device, checked pixel by pixel against the engine's own camera maths.</summary>
 public class OffscreenRenderTests(ITestOutputHelper output)
 {
-    static readonly Color32 Black = new(0, 0, 0), Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Yellow = new(255, 255, 0), Magenta = new(255, 0, 255);
+    static readonly Color32 Black = new(0, 0, 0), Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Yellow = new(255, 255, 0), Magenta = new(255, 0, 255), Cyan = new(0, 255, 255);
 
     [Theory]
     [InlineData(1280, 720)]
@@ -18,7 +18,7 @@ public class OffscreenRenderTests(ITestOutputHelper output)
     [InlineData(1024, 768)]
     public void Split_screen_masks_and_colours_land_where_the_cameras_say(int width, int height)
     {
-        var result = Screenshot(SceneCatalog.RenderCheck, width, height);
+        var result = Screenshot(SceneCatalog.RenderCheck, width, height, frames: RenderCheckScene.RepaintFrame + 2);
         if (SkipForNoGraphics(result, output)) return;
         Assert.True(result.ExitCode == 0, result.Log);
         // The one texture too big for any GPU is reported once and nothing else goes wrong.
@@ -46,11 +46,16 @@ public class OffscreenRenderTests(ITestOutputHelper output)
             ("outside mask, off the mask", left, RenderCheckScene.OutsideMaskAt + beyond, Yellow),
             // The placeholder checker starts with magenta at its top left.
             ("placeholder for a failed upload", right, RenderCheckScene.OversizeAt + new Vector3(-0.25f, 0.25f, 0), Magenta),
+            ("texture repainted after the first frame", right, RenderCheckScene.RepaintedAt, Cyan),
+            ("two additive halves add up", right, RenderCheckScene.AdditiveOverlapAt, Red),
         };
         foreach (var c in checks) Assert.True(c.Camera.ViewportContains(c.Camera.WorldToScreen(c.At)), $"{c.What} is out of view");
+        var single = result.Pixel(right.WorldToScreen(RenderCheckScene.AdditiveOverlapAt - new Vector3(0.7f, 0, 0)).X,
+            right.WorldToScreen(RenderCheckScene.AdditiveOverlapAt - new Vector3(0.7f, 0, 0)).Y);
+        Assert.True(Math.Abs(single.R - 128) <= 2 && single.G == 0 && single.B == 0, $"one additive half: {single}");
         var wrong = checks
             .Select(c => (c.What, c.Expected, Got: result.Pixel(c.Camera.WorldToScreen(c.At).X, c.Camera.WorldToScreen(c.At).Y)))
-            .Where(c => c.Got != c.Expected)
+            .Where(c => !c.Got.Near(c.Expected))
             .Select(c => $"{c.What}: expected {c.Expected}, got {c.Got}")
             .ToList();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));

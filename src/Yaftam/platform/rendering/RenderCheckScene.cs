@@ -22,6 +22,18 @@ public static class RenderCheckScene
     /// <summary>Where the right camera shows a one-unit square whose texture is too wide for any GPU to take.</summary>
     public static readonly Vector3 OversizeAt = new(2, -2, 0);
 
+    /// <summary>Where the right camera shows a square whose texture turns from red to cyan on frame <see cref="RepaintFrame"/>.</summary>
+    public static readonly Vector3 RepaintedAt = new(2, 2, 0);
+
+    /// <summary>Late enough that the red texture was drawn (and so uploaded) before it changes.</summary>
+    public const int RepaintFrame = 4;
+
+    /// <summary>Two half-red additive squares side by side; they overlap in a thin strip at this point.</summary>
+    public static readonly Vector3 AdditiveOverlapAt = new(0, -2, 0);
+    public const float AdditiveOffset = 0.4f;
+
+    public static readonly Color Cyan = new(0, 1, 1);
+
     /// <summary>Wider than the largest texture GL devices accept, so uploading it must fail.</summary>
     public const int OversizeWidth = 40_000;
 
@@ -43,6 +55,11 @@ public static class RenderCheckScene
         Square("Green", Green, MaskedSquareSide, InsideMaskAt, LeftLayer, MaskInteraction.VisibleInsideMask);
         Square("Yellow", Yellow, MaskedSquareSide, OutsideMaskAt, LeftLayer, MaskInteraction.VisibleOutsideMask);
         Oversize();
+        Repainted();
+        foreach (float dx in new[] { -AdditiveOffset, AdditiveOffset })
+        {
+            Square("Additive", new Color(0.5f, 0, 0), 1, AdditiveOverlapAt + new Vector3(dx, 0, 0), RightLayer, MaskInteraction.None);
+        }
         var maskSprite = Sprite.Create(HollowRimTexture());
         Mask("Mask Green", maskSprite, InsideMaskAt);
         Mask("Mask Yellow", maskSprite, OutsideMaskAt);
@@ -58,7 +75,7 @@ public static class RenderCheckScene
         camera.ClearColor = Color.Black;
     }
 
-    static void Square(string name, Color color, float side, Vector3 at, int layer, MaskInteraction interaction)
+    static SpriteRenderer Square(string name, Color color, float side, Vector3 at, int layer, MaskInteraction interaction)
     {
         var obj = new GameObject(name) { Layer = layer };
         obj.Transform.Position = at;
@@ -67,6 +84,31 @@ public static class RenderCheckScene
         renderer.Sprite = Sprite.Create(Texture.Solid(name, Color.White), pixelsPerUnit: 1);
         renderer.Color = color;
         renderer.MaskInteraction = interaction;
+        if (name == "Additive") renderer.Blend = BlendMode.Additive;
+        return renderer;
+    }
+
+    static void Repainted()
+    {
+        var renderer = Square("Repainted", Color.White, 1, RepaintedAt, RightLayer, MaskInteraction.None);
+        renderer.Sprite = Sprite.Create(Texture.Solid("repainted", Red), pixelsPerUnit: 1);
+        renderer.GameObject.AddComponent<Repainter>();
+    }
+
+    /// <summary>Repaints its sprite's texture in place, as generated art does when it changes.</summary>
+    sealed class Repainter : Behaviour
+    {
+        int frames;
+
+        protected internal override void OnFrame()
+        {
+            if (++frames != RepaintFrame || GetComponent<SpriteRenderer>()?.Sprite?.Texture is not { } texture) return;
+            for (int i = 0; i < texture.Pixels.Length; i += 4)
+            {
+                texture.Pixels[i] = 0; texture.Pixels[i + 1] = 255; texture.Pixels[i + 2] = 255; texture.Pixels[i + 3] = 255;
+            }
+            texture.MarkChanged();
+        }
     }
 
     static void Oversize()
