@@ -14,6 +14,9 @@ sealed class InputReader
 {
     static readonly (XnaKeys From, Key To)[] keyMap = BuildKeyMap();
 
+    /// <summary>Every MonoGame key the game listens to and the game key it becomes.</summary>
+    internal static IReadOnlyList<(XnaKeys From, Key To)> KeyMap => keyMap;
+
     readonly System.Text.StringBuilder typed = new();
     int lastWheel;
     bool wheelKnown;
