@@ -2,10 +2,5 @@ namespace Yaftam.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        using var game = new YaftamGame();
-        game.Run();
-        return 0;
-    }
+    public static int Main(string[] args) => HostRunner.Run(args);
 }

@@ -1,24 +1,154 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Yaftam.Platform;
+using GameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Yaftam.Desktop;
 
-/// <summary>The desktop window: reads input, steps the world, draws it.</summary>
-public sealed class YaftamGame : Game
+/// <summary>
+/// The desktop window. Each frame, in this order: read input into <see cref="World.Input"/>, step the world,
+/// start the next input frame, build the draw list, draw it. In screenshot mode frames are a fixed 1/60 s, focus
+/// changes are not reported (an offscreen window has no focus to lose) and the last frame goes to a PNG.
+/// </summary>
+public sealed partial class YaftamGame : Game
 {
-    readonly GraphicsDeviceManager graphics;
+    const float MaxFrameSeconds = 0.1f; // a stalled window must not turn into one giant step
 
-    public YaftamGame()
+    readonly GraphicsDeviceManager graphics;
+    readonly HostOptions options;
+    readonly InputReader input = new();
+    GpuDrawer? drawer;
+    RenderTarget2D? offscreen;
+    DrawList? drawList;
+    bool resizing;
+
+    public YaftamGame(World world, HostOptions options)
     {
-        graphics = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
+        World = world;
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = !options.IsScreenshot,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = "یافتم";
         IsMouseVisible = true;
+        Exiting += (_, _) => AppLifecycle.Of(World).NotifyQuitting();
+        if (!options.IsScreenshot)
+        {
+            Activated += (_, _) => AppLifecycle.Of(World).NotifyResumed();
+            Deactivated += (_, _) => AppLifecycle.Of(World).NotifyBackground();
+        }
+    }
+
+    public World World { get; }
+
+    /// <summary>0 when all went well; see <see cref="HostRunner"/> for the others.</summary>
+    public int ExitCode { get; private set; }
+
+    public long FramesDrawn { get; private set; }
+
+    public long TotalDrawCalls { get; private set; }
+
+    public bool HasAudio { get; private set; }
+
+    /// <summary>Raised after each frame was drawn, before it is shown; the bench reads figures here.</summary>
+    public event Action<YaftamGame>? FrameDrawn;
+
+    public int LastDrawCalls => drawer?.DrawCalls ?? 0;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        drawer = new GpuDrawer(GraphicsDevice, World.Log);
+        // An offscreen window keeps the surface it was made with, whatever size is asked for later; screenshots
+        // draw into a target of exactly the size asked for instead.
+        if (options.IsScreenshot)
+            offscreen = new RenderTarget2D(GraphicsDevice, options.Width, options.Height, false, SurfaceFormat.Color,
+                DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        HasAudio = AudioProbe.HasDevice(World.Log);
+        // The audio mixer's output is wired here once it exists; with HasAudio false it stays silent.
+        SyncScreen();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        SyncScreen();
+        if (!options.IsScreenshot && IsMinimised) AppLifecycle.Of(World).NotifyBackground();
+        input.Read(World.Input, IsActive && !options.IsScreenshot);
+        if (World.Input.GetKeyDown(Key.F11) && !options.IsScreenshot) ToggleFullScreen();
+        float seconds = options.IsScreenshot ? 1f / 60f : Math.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        World.Step(seconds);
+        World.Input.BeginFrame();
+        drawList = DrawListBuilder.Of(World).Build();
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(38, 30, 60));
+        if (drawer is null || drawList is null || IsMinimised) return;
+        if (offscreen is not null) GraphicsDevice.SetRenderTarget(offscreen);
+        drawer.Draw(drawList, offscreen?.Bounds ?? GraphicsDevice.PresentationParameters.Bounds);
+        if (offscreen is not null) GraphicsDevice.SetRenderTarget(null);
+        FramesDrawn++;
+        TotalDrawCalls += drawer.DrawCalls;
+        FrameDrawn?.Invoke(this);
+        if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
         base.Draw(gameTime);
+    }
+
+    bool IsMinimised => Window.ClientBounds.Width <= 0 || Window.ClientBounds.Height <= 0;
+
+    void SyncScreen()
+    {
+        if (offscreen is not null)
+        {
+            World.Screen.Resize(offscreen.Width, offscreen.Height);
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        World.Screen.Resize(Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
+    }
+
+    void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        // Minimised windows report 0×0: keep the old buffer until the window comes back.
+        if (resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+        SyncScreen();
+    }
+
+    void ToggleFullScreen()
+    {
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
+        SyncScreen();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            drawer?.Dispose();
+            offscreen?.Dispose();
+        }
+        base.Dispose(disposing);
     }
 }

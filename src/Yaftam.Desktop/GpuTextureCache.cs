@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework.Graphics;
+using Yaftam.Platform;
+
+namespace Yaftam.Desktop;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by <see cref="Yaftam.Platform.Texture.Id"/> and uploaded again when the
+/// texture's version changes. A texture that cannot be uploaded draws as <see cref="Yaftam.Platform.Texture.Placeholder"/>,
+/// with one error per failing version. Copies unused for a while are released.
+/// </summary>
+sealed class GpuTextureCache : IDisposable
+{
+    const int EvictAfterFrames = 600;
+
+    sealed class Entry
+    {
+        public Texture2D? Gpu;
+        public int Version;
+        public long LastUsed;
+    }
+
+    readonly GraphicsDevice device;
+    readonly Log log;
+    readonly Dictionary<int, Entry> entries = new();
+    readonly int maxSide;
+    Texture2D? placeholder;
+    long frame;
+
+    public GpuTextureCache(GraphicsDevice device, Log log)
+    {
+        this.device = device;
+        this.log = log;
+        maxSide = GpuLimits.MaxTextureSize(device, log);
+    }
+
+    public int Count => entries.Count;
+
+    /// <summary>Marks a new frame and every so often lets go of copies nobody drew for a while.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 300 != 0) return;
+        foreach (var (id, entry) in entries.ToArray())
+            if (frame - entry.LastUsed > EvictAfterFrames)
+            {
+                entry.Gpu?.Dispose();
+                entries.Remove(id);
+            }
+    }
+
+    public Texture2D Get(Platform.Texture texture)
+    {
+        if (!entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry { Version = texture.Version - 1 };
+            entries[texture.Id] = entry;
+        }
+        entry.LastUsed = frame;
+        if (entry.Version != texture.Version)
+        {
+            entry.Version = texture.Version;
+            entry.Gpu?.Dispose();
+            entry.Gpu = TryUpload(texture, out string why);
+            if (entry.Gpu is null) log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded ({why}); drawing the placeholder.");
+        }
+        return entry.Gpu ?? Placeholder();
+    }
+
+    Texture2D? TryUpload(Platform.Texture texture, out string why)
+    {
+        why = "";
+        if (texture.Width > maxSide || texture.Height > maxSide)
+        {
+            why = $"this device takes at most {maxSide} pixels a side";
+            return null;
+        }
+        Texture2D? gpu = null;
+        try
+        {
+            gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            gpu.SetData(texture.Pixels);
+            return gpu;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            why = e.Message;
+            gpu?.Dispose();
+            return null;
+        }
+    }
+
+    Texture2D Placeholder()
+    {
+        if (placeholder is not null) return placeholder;
+        var source = Platform.Texture.Placeholder;
+        placeholder = new Texture2D(device, source.Width, source.Height, false, SurfaceFormat.Color);
+        placeholder.SetData(source.Pixels);
+        return placeholder;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) entry.Gpu?.Dispose();
+        entries.Clear();
+        placeholder?.Dispose();
+    }
+}

@@ -1,0 +1,64 @@
+using Yaftam.Platform;
+using Yaftam.Scenes;
+
+namespace Yaftam.Desktop;
+
+/// <summary>
+/// Starts the game from command-line arguments: checks them, makes the world with every scene, opens the window
+/// and runs it. Tests call <see cref="Run"/> in a child process to render scenes to PNG files.
+/// </summary>
+public static class HostRunner
+{
+    public const int ExitOk = 0;
+    /// <summary>The game ran but could not do what was asked (e.g. the screenshot could not be written).</summary>
+    public const int ExitFailed = 1;
+    public const int ExitBadArguments = 2;
+    /// <summary>No graphics device could be made: no GL on this machine.</summary>
+    public const int ExitNoGraphics = 3;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var options = HostOptions.Parse(args, out string error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"[error] {error}");
+            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I] [--size WxH]");
+            return ExitBadArguments;
+        }
+        using var world = new World();
+        SceneCatalog.RegisterAll(world);
+        int scene = options.Scene ?? SceneCatalog.Home;
+        if (!world.Scenes.Exists(scene))
+        {
+            world.Log.Error($"Scene {scene} does not exist.");
+            return ExitBadArguments;
+        }
+        world.Scenes.Load(scene);
+        return RunWindow(world, options);
+    }
+
+    static int RunWindow(World world, HostOptions options)
+    {
+        YaftamGame? game = null;
+        try
+        {
+            game = new YaftamGame(world, options);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (game is null || game.FramesDrawn == 0)
+        {
+            world.Log.Error($"The window or its graphics device could not be made: {e.GetType().Name}: {e.Message}");
+            return ExitNoGraphics;
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"The game stopped: {e}");
+            return ExitFailed;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+}

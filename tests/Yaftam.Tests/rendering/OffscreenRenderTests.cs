@@ -1,0 +1,91 @@
+using System.Numerics;
+using Xunit.Abstractions;
+using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Scenes;
+using static Yaftam.Tests.Rendering.OffscreenHost;
+
+namespace Yaftam.Tests.Rendering;
+
+/// <summary>Real frames from a real GL device, checked pixel by pixel against the engine's own camera maths.</summary>
+public class OffscreenRenderTests(ITestOutputHelper output)
+{
+    static readonly Color32 Black = new(0, 0, 0), Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Yellow = new(255, 255, 0), Magenta = new(255, 0, 255), Cyan = new(0, 255, 255);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 600)]
+    [InlineData(1024, 768)]
+    public void Split_screen_masks_and_colours_land_where_the_cameras_say(int width, int height)
+    {
+        var result = Screenshot(SceneCatalog.RenderCheck, width, height, frames: RenderCheckScene.RepaintFrame + 2);
+        if (SkipForNoGraphics(result, output)) return;
+        Assert.True(result.ExitCode == 0, result.Log);
+        // The one texture too big for any GPU is reported once and nothing else goes wrong.
+        var errors = result.Log.Split('\n').Where(l => l.StartsWith("[error]")).ToList();
+        Assert.True(errors.Count == 1 && errors[0].Contains("'oversize'") && errors[0].Contains("placeholder"), result.Log);
+
+        using var headless = new HeadlessWorld();
+        headless.World.Screen.Resize(width, height);
+        RenderCheckScene.Build(headless.World);
+        var left = headless.World.Find("Left Camera")!.GetComponent<Camera>()!;
+        var right = headless.World.Find("Right Camera")!.GetComponent<Camera>()!;
+        var rim = new Vector3(RenderCheckScene.MaskSide * 0.375f, 0, 0);   // inside the mask's quad, on its clear rim
+        var beyond = new Vector3(RenderCheckScene.MaskSide, 0, 0);        // on the masked square, off the mask
+
+        var checks = new (string What, Camera Camera, Vector3 At, Color32 Expected)[]
+        {
+            ("red square, left layer", left, RenderCheckScene.SquareAt, Red),
+            ("blue square, right layer", right, RenderCheckScene.SquareAt, Blue),
+            ("left background", left, new Vector3(0, 3.5f, 0), Black),
+            ("inside mask", left, RenderCheckScene.InsideMaskAt, Green),
+            ("inside mask, clear rim", left, RenderCheckScene.InsideMaskAt + rim, Black),
+            ("inside mask, off the mask", left, RenderCheckScene.InsideMaskAt + beyond, Black),
+            ("outside mask, under it", left, RenderCheckScene.OutsideMaskAt, Black),
+            ("outside mask, clear rim", left, RenderCheckScene.OutsideMaskAt + rim, Yellow),
+            ("outside mask, off the mask", left, RenderCheckScene.OutsideMaskAt + beyond, Yellow),
+            // The placeholder checker starts with magenta at its top left.
+            ("placeholder for a failed upload", right, RenderCheckScene.OversizeAt + new Vector3(-0.25f, 0.25f, 0), Magenta),
+            ("texture repainted after the first frame", right, RenderCheckScene.RepaintedAt, Cyan),
+            ("two additive halves add up", right, RenderCheckScene.AdditiveOverlapAt, Red),
+        };
+        foreach (var c in checks) Assert.True(c.Camera.ViewportContains(c.Camera.WorldToScreen(c.At)), $"{c.What} is out of view");
+        var single = result.Pixel(right.WorldToScreen(RenderCheckScene.AdditiveOverlapAt - new Vector3(0.7f, 0, 0)).X,
+            right.WorldToScreen(RenderCheckScene.AdditiveOverlapAt - new Vector3(0.7f, 0, 0)).Y);
+        Assert.True(Math.Abs(single.R - 128) <= 2 && single.G == 0 && single.B == 0, $"one additive half: {single}");
+        var wrong = checks
+            .Select(c => (c.What, c.Expected, Got: result.Pixel(c.Camera.WorldToScreen(c.At).X, c.Camera.WorldToScreen(c.At).Y)))
+            .Where(c => !c.Got.Near(c.Expected))
+            .Select(c => $"{c.What}: expected {c.Expected}, got {c.Got}")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void The_gallery_renders_both_halves_without_errors()
+    {
+        var result = Screenshot(SceneCatalog.Gallery, 1280, 720, frames: 5);
+        if (SkipForNoGraphics(result, output)) return;
+        Assert.True(result.ExitCode == 0, result.Log);
+        Assert.DoesNotContain("[error]", result.Log);
+        var (w, h, _) = result.Picture!.Value;
+        Assert.Equal((1280, 720), (w, h));
+        // The two cameras clear and paint different backdrops: purple-ish left, teal-ish right.
+        var leftBackdrop = result.Pixel(20, 700);
+        var rightBackdrop = result.Pixel(1260, 20);
+        Assert.True(leftBackdrop.R > leftBackdrop.G, $"left backdrop {leftBackdrop}");
+        Assert.True(rightBackdrop.G > rightBackdrop.R, $"right backdrop {rightBackdrop}");
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void A_window_a_pixel_or_two_wide_still_draws_every_frame(int width, int height)
+    {
+        var result = Screenshot(SceneCatalog.Gallery, width, height, frames: 3);
+        if (SkipForNoGraphics(result, output)) return;
+        Assert.True(result.ExitCode == 0, result.Log);
+        Assert.DoesNotContain("[error]", result.Log);
+        Assert.Equal((width, height), (result.Picture!.Value.Width, result.Picture.Value.Height));
+    }
+}
