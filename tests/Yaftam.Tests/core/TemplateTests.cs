@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Platform;
 
-namespace Yaftam.Tests.Platform;
+namespace Yaftam.Tests.Core;
 
 public class TemplateTests
 {

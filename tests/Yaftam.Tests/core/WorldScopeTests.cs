@@ -1,6 +1,6 @@
 using Yaftam.Platform;
 
-namespace Yaftam.Tests.Platform;
+namespace Yaftam.Tests.Core;
 
 public class WorldScopeTests
 {

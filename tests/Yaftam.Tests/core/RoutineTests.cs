@@ -1,7 +1,7 @@
 using System.Collections;
 using Yaftam.Platform;
 
-namespace Yaftam.Tests.Platform;
+namespace Yaftam.Tests.Core;
 
 public class RoutineTests
 {

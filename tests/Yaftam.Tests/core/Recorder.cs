@@ -1,6 +1,6 @@
 using Yaftam.Platform;
 
-namespace Yaftam.Tests.Platform;
+namespace Yaftam.Tests.Core;
 
 /// <summary>A behaviour that writes every hook it receives, as "name:hook", into a shared list.</summary>
 class Recorder : Behaviour
