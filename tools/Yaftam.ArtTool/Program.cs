@@ -1,6 +1,7 @@
 using Yaftam.Art;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Objects;
+using Yaftam.Art.Scenes;
 using Yaftam.Art.Sheets;
 
 var log = new ArtLog(line => Console.Error.WriteLine(line));
@@ -9,8 +10,9 @@ string target = args[1];
 switch (args[0])
 {
     case "sheets":
-        var atlas = AtlasBuilder.Build(ObjectCatalog.Sources().ToList());
+        var atlas = AtlasBuilder.Build(ObjectCatalog.Sources().Concat(SceneCatalog.Sources()).ToList());
         ContactSheets.Objects(atlas, Path.Combine(target, "objects.png"), log);
+        ContactSheets.Scenes(atlas, Path.Combine(target, "scenes.png"), log);
         Console.WriteLine($"wrote contact sheets to {target}");
         return 0;
     default:

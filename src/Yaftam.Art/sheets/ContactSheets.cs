@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Objects;
+using Yaftam.Art.Scenes;
 
 namespace Yaftam.Art.Sheets;
 
@@ -35,6 +36,24 @@ public static class ContactSheets
             sheet.Region(atlas, kind.PictureRegion, new SKRect(x + 162, y + 120, x + 194, y + 152));
             sheet.Label(kind.Name, x + cw / 2f, y + 190, 26, new SKColor(0x3A, 0x26, 0x22));
             sheet.Label(kind.Id, x + cw / 2f, y + 222, 15, new SKColor(0x7A, 0x6A, 0x60));
+        }
+        sheet.Save(path);
+    }
+
+    /// <summary>Every background as a thumbnail with its Persian name and id.</summary>
+    public static void Scenes(SpriteAtlas atlas, string path, IArtLog log)
+    {
+        const int cols = 2, tw = 880, th = 495, pad = 20, label = 80;
+        var scenes = SceneCatalog.All;
+        int rows = (scenes.Count + cols - 1) / cols;
+        using var sheet = new SheetCanvas(cols * (tw + pad) + pad, rows * (th + label + pad) + pad, log);
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            float x = pad + i % cols * (tw + pad), y = pad + i / cols * (th + label + pad);
+            sheet.Region(atlas, scenes[i].Region, new SKRect(x, y, x + tw, y + th));
+            // Persian and Latin are shaped separately: one shaped run would reverse the Latin letters.
+            sheet.Label(scenes[i].Name, x + tw / 2f, y + th + 36, 28, new SKColor(0x3A, 0x26, 0x22));
+            sheet.Label(scenes[i].Id, x + tw / 2f, y + th + 66, 18, new SKColor(0x7A, 0x6A, 0x60));
         }
         sheet.Save(path);
     }
