@@ -2,6 +2,7 @@ using SkiaSharp;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Objects;
 using Yaftam.Art.Scenes;
+using Yaftam.Art.Skin;
 
 namespace Yaftam.Art.Sheets;
 
@@ -55,6 +56,40 @@ public static class ContactSheets
             sheet.Label(scenes[i].Name, x + tw / 2f, y + th + 36, 28, new SKColor(0x3A, 0x26, 0x22));
             sheet.Label(scenes[i].Id, x + tw / 2f, y + th + 66, 18, new SKColor(0x7A, 0x6A, 0x60));
         }
+        sheet.Save(path);
+    }
+
+    /// <summary>Every skin region at natural size (large ones scaled down), then the frames stretched by their 9-slice borders.</summary>
+    public static void Skin(SpriteAtlas atlas, string path, IArtLog log)
+    {
+        const int cols = 7, cw = 280, ch = 300;
+        var names = SkinCatalog.Names;
+        int rows = (names.Count + cols - 1) / cols;
+        using var sheet = new SheetCanvas(cols * cw, rows * ch + 420, log);
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (!atlas.TryGetRegion(SkinCatalog.Prefix + names[i], out var r)) continue;
+            float x = i % cols * cw, y = i / cols * ch;
+            float scale = Math.Min(1f, 256f / Math.Max(r.Width, r.Height));
+            float w = r.Width * scale, h = r.Height * scale;
+            using (var card = new SKPaint { Color = new SKColor(0xE8, 0xDC, 0xC8) })
+                sheet.Canvas.DrawRoundRect(new SKRect(x + 6, y + 6, x + cw - 6, y + ch - 6), 10, 10, card);
+            sheet.Region(atlas, r.Name, new SKRect(x + (cw - w) / 2, y + 12 + (256 - h) / 2, x + (cw + w) / 2, y + 12 + (256 + h) / 2));
+            sheet.Label(names[i], x + cw / 2f, y + ch - 14, 17, new SKColor(0x3A, 0x26, 0x22));
+        }
+        float top = rows * ch + 20;
+        sheet.Sliced(atlas, "skin/dialog", new SKRect(20, top, 620, top + 380));
+        sheet.Sliced(atlas, "skin/panel", new SKRect(650, top, 1050, top + 180));
+        sheet.Sliced(atlas, "skin/button.normal", new SKRect(650, top + 200, 1010, top + 296));
+        sheet.Sliced(atlas, "skin/button.pressed", new SKRect(1030, top + 200, 1390, top + 296));
+        sheet.Sliced(atlas, "skin/button.disabled", new SKRect(1410, top + 200, 1770, top + 296));
+        sheet.Sliced(atlas, "skin/dock.strip", new SKRect(1080, top, 1940, top + 128));
+        sheet.Sliced(atlas, "skin/dock.picture-slot", new SKRect(1100, top + 8, 1212, top + 120));
+        sheet.Sliced(atlas, "skin/dock.text-slot", new SKRect(1230, top + 24, 1530, top + 104));
+        sheet.Sliced(atlas, "skin/progress.back", new SKRect(650, top + 320, 1500, top + 368));
+        sheet.Sliced(atlas, "skin/progress.fill", new SKRect(654, top + 324, 1100, top + 364));
+        sheet.Region(atlas, "skin/progress.marker", new SKRect(1076, top + 300, 1124, top + 364));
+        sheet.Region(atlas, "skin/progress.marker", new SKRect(1400, top + 300, 1448, top + 364));
         sheet.Save(path);
     }
 }

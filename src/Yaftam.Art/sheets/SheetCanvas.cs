@@ -43,6 +43,24 @@ internal sealed class SheetCanvas : IDisposable
         finally { handle.Free(); }
     }
 
+    /// <summary>Draws a region stretched to <paramref name="dest"/> by its 9-slice borders, as the interface will.</summary>
+    public void Sliced(SpriteAtlas atlas, string name, SKRect dest)
+    {
+        if (!atlas.TryGetRegion(name, out var r) || r.Slice is not NineSlice s) { Region(atlas, name, dest); return; }
+        var page = atlas.Pages[r.Page];
+        var handle = GCHandle.Alloc(page.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var bmp = new SKBitmap();
+            bmp.InstallPixels(new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul), handle.AddrOfPinnedObject());
+            using var sub = new SKBitmap();
+            if (!bmp.ExtractSubset(sub, new SKRectI(r.X, r.Y, r.X + r.Width, r.Y + r.Height))) return;
+            using var image = SKImage.FromBitmap(sub);
+            Canvas.DrawImageNinePatch(image, new SKRectI(s.Left, s.Top, r.Width - s.Right, r.Height - s.Bottom), dest, SKFilterMode.Linear);
+        }
+        finally { handle.Free(); }
+    }
+
     public void Label(string text, float centreX, float baseline, float size, SKColor color)
     {
         if (typeface is null || shaper is null) return;
