@@ -9,11 +9,12 @@ internal static class CoverDrawings
 {
     public static void Fern(SKCanvas c)
     {
-        for (int i = 0; i < 9; i++)
+        // Fronds fan out from the bottom centre and reach the sprite's edges, so the piece hides what its box says.
+        for (int i = 0; i < 11; i++)
         {
-            c.Save(); c.RotateDegrees(-150 + i * 15, 110, 150);
+            c.Save(); c.RotateDegrees(-172 + i * 16.4f, 110, 158);
             using var frond = new SKPath();
-            frond.MoveTo(110, 150); frond.QuadTo(160, 120, 214, 150); frond.QuadTo(160, 170, 110, 150); frond.Close();
+            frond.MoveTo(110, 158); frond.QuadTo(170, 124, 250, 158); frond.QuadTo(170, 184, 110, 158); frond.Close();
             Ink.Shape(c, frond, i % 2 == 0 ? Palette.Leaf : Palette.Cypress, 2.5f, false);
             c.Restore();
         }

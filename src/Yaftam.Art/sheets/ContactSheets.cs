@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Yaftam.Art.Atlas;
+using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Art.Scenes;
 using Yaftam.Art.Skin;
@@ -41,17 +42,34 @@ public static class ContactSheets
         sheet.Save(path);
     }
 
-    /// <summary>Every background as a thumbnail with its Persian name and id.</summary>
-    public static void Scenes(SpriteAtlas atlas, string path, IArtLog log)
+    /// <summary>
+    /// Every background as a thumbnail with its Persian name and id; beside it, when a layout is given,
+    /// the same scene with all its placements and cover pieces drawn in.
+    /// </summary>
+    public static void Scenes(SpriteAtlas atlas, string path, IArtLog log, IReadOnlyDictionary<string, SceneLayout>? layouts = null)
     {
-        const int cols = 2, tw = 880, th = 495, pad = 20, label = 80;
+        const int tw = 880, th = 495, pad = 20, label = 80;
         var scenes = SceneCatalog.All;
-        int rows = (scenes.Count + cols - 1) / cols;
+        const int cols = 2;
+        bool paired = layouts is { Count: > 0 };
+        int rows = paired ? scenes.Count : (scenes.Count + cols - 1) / cols;
         using var sheet = new SheetCanvas(cols * (tw + pad) + pad, rows * (th + label + pad) + pad, log);
         for (int i = 0; i < scenes.Count; i++)
         {
-            float x = pad + i % cols * (tw + pad), y = pad + i / cols * (th + label + pad);
+            int col = paired ? 0 : i % cols, row = paired ? i : i / cols;
+            float x = pad + col * (tw + pad), y = pad + row * (th + label + pad);
             sheet.Region(atlas, scenes[i].Region, new SKRect(x, y, x + tw, y + th));
+            if (paired && layouts!.TryGetValue(scenes[i].Id, out var layout))
+            {
+                float lx = x + tw + pad;
+                sheet.Canvas.Save();
+                sheet.Canvas.ClipRect(new SKRect(lx, y, lx + tw, y + th));
+                sheet.Canvas.Translate(lx, y);
+                sheet.Canvas.Scale(tw / (float)SceneKind.Width);
+                LayoutPreview.Draw(sheet.Canvas, atlas, LayoutPreview.SampleLevel(layout, 28, i));
+                sheet.Canvas.Restore();
+                sheet.Label($"a level: 28 of {layout.Placements.Count} placements", lx + tw / 2f, y + th + 36, 22, new SKColor(0x3A, 0x26, 0x22));
+            }
             // Persian and Latin are shaped separately: one shaped run would reverse the Latin letters.
             sheet.Label(scenes[i].Name, x + tw / 2f, y + th + 36, 28, new SKColor(0x3A, 0x26, 0x22));
             sheet.Label(scenes[i].Id, x + tw / 2f, y + th + 66, 18, new SKColor(0x7A, 0x6A, 0x60));
