@@ -15,14 +15,16 @@ public static class ArtCache
     /// The cache folder: <c>YAFTAM_CACHE_DIR</c> when set, else <c>$XDG_CACHE_HOME/yaftam/art</c>,
     /// else <c>~/.cache/yaftam/art</c>.
     /// </summary>
-    public static string DefaultFolder()
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultFolder(Func<string, string?> env, string home)
     {
-        string? overridden = Environment.GetEnvironmentVariable("YAFTAM_CACHE_DIR");
+        string? overridden = env("YAFTAM_CACHE_DIR");
         if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        string root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        // The XDG rules say a relative XDG_CACHE_HOME is invalid and must be ignored.
+        string? xdg = env("XDG_CACHE_HOME");
+        string root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
         return Path.Combine(root, "yaftam", "art");
     }
 
