@@ -44,12 +44,12 @@ public static class LayoutGenerator
             var (x, y, scale, rotation, poly, box) = found.Value;
             int n = perKind[kind] = perKind.GetValueOrDefault(kind) + 1;
             var bg = Average(pixels, box);
-            var tint = Tint(bg, HardnessStyle.Blend(h));
             var obj = shapes.AverageColour(kind);
+            var tint = Tint(obj, bg, HardnessStyle.Blend(h));
             var p = new Placement
             {
                 Name = $"{kind}-{n}", Kind = kind, X = R1(x), Y = R1(y), Scale = R3(scale), Rotation = R1(rotation),
-                Tint = $"#{tint.R:X2}{tint.G:X2}{tint.B:X2}", Contrast = R3(Contrast(obj, tint, bg)),
+                Tint = $"#{tint.R:X2}{tint.G:X2}{tint.B:X2}{tint.A:X2}", Contrast = R3(Contrast(obj, tint, bg)),
                 Order = 100 + (jobs.Count - placed.Count), Hardness = h,
             };
             float share = HardnessStyle.Cover(h);
@@ -97,18 +97,26 @@ public static class LayoutGenerator
         return cover with { Covered = R3(LayoutValidator.CoverShare(box, cover, piece)) };
     }
 
-    static (byte R, byte G, byte B) Tint((byte R, byte G, byte B) bg, float blend)
+    /// <summary>
+    /// The multiply colour that pulls a picture toward its surroundings: each channel drops toward
+    /// background ÷ picture (a multiply can only darken), and alpha lets some of the background through.
+    /// </summary>
+    static (byte R, byte G, byte B, byte A) Tint((byte R, byte G, byte B) obj, (byte R, byte G, byte B) bg, float blend)
     {
-        // The multiply colour heads toward a lightened version of the background, so a hard placement
-        // takes on the hue and depth of what lies under it without turning into a dark blot.
-        static byte Mix(byte white, float target, float t) => (byte)Math.Round(white + (target - white) * t);
-        float Lift(byte c) => c + (255 - c) * 0.3f;
-        return (Mix(255, Lift(bg.R), blend), Mix(255, Lift(bg.G), blend), Mix(255, Lift(bg.B), blend));
+        static byte Channel(byte o, byte b, float t)
+        {
+            float ideal = o == 0 ? 1 : Math.Min(1f, b / (float)o);
+            return (byte)Math.Round(255 * (1 + (ideal - 1) * t));
+        }
+        return (Channel(obj.R, bg.R, blend), Channel(obj.G, bg.G, blend), Channel(obj.B, bg.B, blend), (byte)Math.Round(255 * (1 - 0.3f * blend)));
     }
 
-    static float Contrast((byte R, byte G, byte B) obj, (byte R, byte G, byte B) tint, (byte R, byte G, byte B) bg)
+    /// <summary>Distance (0–1) between the picture as drawn over the background and the background itself.</summary>
+    static float Contrast((byte R, byte G, byte B) obj, (byte R, byte G, byte B, byte A) tint, (byte R, byte G, byte B) bg)
     {
-        float dr = obj.R * tint.R / 255f - bg.R, dg = obj.G * tint.G / 255f - bg.G, db = obj.B * tint.B / 255f - bg.B;
+        float a = tint.A / 255f;
+        float Shown(byte o, byte t, byte b) => a * (o * t / 255f) + (1 - a) * b;
+        float dr = Shown(obj.R, tint.R, bg.R) - bg.R, dg = Shown(obj.G, tint.G, bg.G) - bg.G, db = Shown(obj.B, tint.B, bg.B) - bg.B;
         return MathF.Sqrt(dr * dr + dg * dg + db * db) / (255f * MathF.Sqrt(3));
     }
 

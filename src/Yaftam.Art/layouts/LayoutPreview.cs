@@ -26,7 +26,7 @@ public static class LayoutPreview
         {
             DrawRegion(canvas, atlas, images, "scene/" + layout.Scene, layout.Width / 2f, layout.Height / 2f, 1, 0, null);
             var items = layout.Placements.Select(p => (p.Order, Draw: (Action)(() =>
-                    DrawRegion(canvas, atlas, images, "object/" + p.Kind, p.X, p.Y, p.Scale, p.Rotation, SKColor.TryParse(p.Tint, out var t) ? t : SKColors.White))))
+                    DrawRegion(canvas, atlas, images, "object/" + p.Kind, p.X, p.Y, p.Scale, p.Rotation, Tint(p)))))
                 .Concat(layout.Placements.Where(p => p.Cover is not null).Select(p => (p.Cover!.Order, Draw: (Action)(() =>
                     DrawRegion(canvas, atlas, images, "cover/" + p.Cover!.Piece, p.Cover.X, p.Cover.Y, p.Cover.Scale, p.Cover.Rotation, null)))))
                 .OrderBy(i => i.Order);
@@ -36,6 +36,12 @@ public static class LayoutPreview
         {
             foreach (var image in images) image?.Dispose();
         }
+    }
+
+    static SKColor Tint(Placement p)
+    {
+        var (r, g, b, a) = p.TintBytes();
+        return new SKColor(r, g, b, a);
     }
 
     static void DrawRegion(SKCanvas canvas, SpriteAtlas atlas, SKImage?[] images, string name, float x, float y, float scale, float rotation, SKColor? tint)

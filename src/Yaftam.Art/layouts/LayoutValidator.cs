@@ -1,4 +1,3 @@
-using System.Globalization;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Scenes;
 
@@ -92,8 +91,10 @@ public static class LayoutValidator
             add(p.Line, $"'{p.Name}': scale {p.Scale:0.###} does not fit hardness {p.Hardness} (about {want:0.##})");
         if (Math.Abs(p.Rotation) > HardnessStyle.MaxRotation(p.Hardness) + 0.5f)
             add(p.Line, $"'{p.Name}': rotation {p.Rotation:0.#}° is too much for hardness {p.Hardness}");
-        if (p.Tint.Length != 7 || p.Tint[0] != '#' || !int.TryParse(p.Tint.AsSpan(1), NumberStyles.HexNumber, null, out _))
-            add(p.Line, $"'{p.Name}': tint '{p.Tint}' is not #RRGGBB");
+        if (Placement.ParseTint(p.Tint) is not { } tint)
+            add(p.Line, $"'{p.Name}': tint '{p.Tint}' is not #RRGGBB or #RRGGBBAA");
+        else if (tint.A < 160)
+            add(p.Line, $"'{p.Name}': tint alpha {tint.A} makes the picture too faint to find");
         if (HardnessStyle.Cover(p.Hardness) > 0 && p.Cover is null)
             add(p.Line, $"'{p.Name}': hardness {p.Hardness} needs a cover piece");
     }
