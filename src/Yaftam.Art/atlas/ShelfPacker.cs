@@ -24,8 +24,9 @@ internal static class ShelfPacker
             int s = shelves.FindIndex(sh => sh.Height >= h && sh.X + w <= pageSize);
             if (s < 0)
             {
-                int page = pageHeights.Count - 1;
-                if (page < 0 || pageHeights[page] + h > pageSize) { pageHeights.Add(0); page++; }
+                // First page with room for a new shelf: the strip under a background fills with small pictures.
+                int page = pageHeights.FindIndex(used => used + h <= pageSize);
+                if (page < 0) { pageHeights.Add(0); page = pageHeights.Count - 1; }
                 shelves.Add((page, pageHeights[page], h, 0));
                 pageHeights[page] += h;
                 s = shelves.Count - 1;

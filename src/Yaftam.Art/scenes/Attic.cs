@@ -23,9 +23,7 @@ internal static class Attic
         using (var trunk = Rect(160, 700, 420, 240, 20)) Ink.Shape(c, trunk, Palette.Pomegranate, 4);
         using (var lid = Rect(150, 680, 440, 70, 24)) Ink.Shape(c, lid, Palette.Darken(Palette.Pomegranate, 0.1f), 4);
         foreach (var x in new[] { 230f, 490f }) using (var strap = Rect(x, 680, 26, 260)) Ink.Flat(c, strap, Palette.Gold, 3);
-        Cabinet(c, 1440, 600, 220, 300, Palette.Oak, 3);
-        var rnd = new Random(75);
-        Books(c, 1450, 1650, 592, 70, rnd);
+        Books(c, 190, 560, 684, 64, new Random(75));
         using (var sheet = Smooth(1240, 860, 1260, 560, 1420, 480, 1600, 540, 1660, 860, 1560, 900, 1440, 880, 1340, 900)) Ink.Shape(c, sheet, new SKColor(0xE8, 0xE4, 0xDC), 4);
         Frame(c, 700, 560, 220, 280, Palette.Gold);
         Frame(c, 860, 620, 200, 240, Palette.Oak);
@@ -38,7 +36,7 @@ internal static class Attic
             for (int r = 60; r <= 200; r += 50) web.AddArc(new SKRect(-r, -r, r, r), 0, 90);
             Ink.Outline(c, web, SKColors.White.WithAlpha(120), 2);
         }
-        // Things put away up here: a rolled rug, a lamp, a chest of drawers, a plant nobody waters.
+        // Things put away up here: a rolled rug, a lamp, a plant nobody waters.
         FloorLamp(c, 640, 1000, 380);
         PottedPlant(c, 1180, 790, 150, Palette.Turquoise, 76);
         using (var roll = Rect(20, 960, 460, 80, 40)) Ink.Shape(c, roll, Palette.Pomegranate, 4);
