@@ -16,6 +16,20 @@ internal sealed class HashingStream(Stream inner) : Stream
         return n;
     }
 
+    // Span overloads keep 16 MB page reads from going through a rented copy.
+    public override int Read(Span<byte> buffer)
+    {
+        int n = inner.Read(buffer);
+        hash.AppendData(buffer[..n]);
+        return n;
+    }
+
+    public override void Write(ReadOnlySpan<byte> buffer)
+    {
+        hash.AppendData(buffer);
+        inner.Write(buffer);
+    }
+
     public override void Write(byte[] buffer, int offset, int count)
     {
         hash.AppendData(buffer, offset, count);

@@ -16,4 +16,15 @@ public sealed record SceneLayout
         foreach (var p in Placements) if (p.Hardness is >= 0 and <= 10) counts[p.Hardness]++;
         return counts;
     }
+
+    /// <summary>
+    /// Mean hardness of the placements (hardness 0 counts in the divisor, not the sum). A scene with no
+    /// placements has an average of 0, not the NaN a plain 0 ÷ 0 would give.
+    /// </summary>
+    public static float AverageHardness(IReadOnlyList<int> countByHardness)
+    {
+        int weighted = 0, total = 0;
+        for (int h = 0; h < countByHardness.Count; h++) { weighted += h * countByHardness[h]; total += countByHardness[h]; }
+        return total == 0 ? 0f : (float)weighted / total;
+    }
 }

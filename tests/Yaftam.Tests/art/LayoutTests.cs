@@ -155,6 +155,17 @@ public sealed class LayoutTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("is not a scene id"));
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 0, 0, 0, 0, 2 }, 2.5f)]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 4 }, 10f)]
+    [InlineData(new[] { 5 }, 0f)]
+    [InlineData(new int[0], 0f)]
+    [InlineData(new[] { 0, 0, 0 }, 0f)]
+    public void Average_hardness_weights_by_count_and_an_empty_scene_is_zero_not_nan(int[] counts, float expected)
+    {
+        Assert.Equal(expected, SceneLayout.AverageHardness(counts), 4);
+    }
+
     [Fact]
     public void A_missing_layout_file_is_an_error_not_a_crash()
     {
