@@ -108,7 +108,7 @@ public static class LayoutGenerator
             float ideal = o == 0 ? 1 : Math.Min(1f, b / (float)o);
             return (byte)Math.Round(255 * (1 + (ideal - 1) * t));
         }
-        return (Channel(obj.R, bg.R, blend), Channel(obj.G, bg.G, blend), Channel(obj.B, bg.B, blend), (byte)Math.Round(255 * (1 - 0.3f * blend)));
+        return (Channel(obj.R, bg.R, blend), Channel(obj.G, bg.G, blend), Channel(obj.B, bg.B, blend), (byte)Math.Round(255 * (1 - 0.4f * blend)));
     }
 
     /// <summary>Distance (0–1) between the picture as drawn over the background and the background itself.</summary>

@@ -64,9 +64,12 @@ internal static class FruitDrawings
 
     public static void Lemon(SKCanvas c)
     {
-        using var lemon = Smooth(6, 52, 18, 30, 50, 22, 82, 30, 94, 52, 82, 72, 50, 80, 18, 72);
+        // Pointed ends and a dimpled skin are what tell a lemon from an orange or a ball.
+        using var lemon = Smooth(4, 54, 16, 40, 30, 28, 50, 24, 70, 28, 84, 40, 96, 50, 84, 66, 70, 76, 50, 80, 30, 76, 16, 66);
         Ink.Ball(c, lemon, Palette.Saffron);
-        LeafAt(c, 54, 24, 24, -30);
+        foreach (var (x, y) in new[] { (36f, 44f), (58f, 40f), (70f, 56f), (46f, 62f), (28f, 58f), (60f, 68f) })
+            using (var dot = Circle(x, y, 1.6f)) Ink.Fill(c, dot, Palette.Darken(Palette.Saffron, 0.25f));
+        LeafAt(c, 52, 26, 26, -35);
     }
 
     public static void Cherry(SKCanvas c)

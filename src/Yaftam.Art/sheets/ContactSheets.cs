@@ -34,8 +34,9 @@ public static class ContactSheets
                 using var pen = new SKPaint { Color = new SKColor(0x20, 0x90, 0xD0, 150), Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, IsAntialias = true };
                 c.DrawPath(outline, pen);
             }
-            sheet.Region(atlas, kind.SilhouetteRegion, new SKRect(x + 146, y + 44, x + 210, y + 108));
-            sheet.Region(atlas, kind.PictureRegion, new SKRect(x + 162, y + 120, x + 194, y + 152));
+            // Beside it: the silhouette and the picture at 64 px, the size a player must still recognise.
+            sheet.Region(atlas, kind.SilhouetteRegion, new SKRect(x + 146, y + 12, x + 210, y + 76));
+            sheet.Region(atlas, kind.PictureRegion, new SKRect(x + 146, y + 80, x + 210, y + 144));
             sheet.Label(kind.Name, x + cw / 2f, y + 190, 26, new SKColor(0x3A, 0x26, 0x22));
             sheet.Label(kind.Id, x + cw / 2f, y + 222, 15, new SKColor(0x7A, 0x6A, 0x60));
         }
