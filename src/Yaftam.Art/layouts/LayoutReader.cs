@@ -82,8 +82,18 @@ public static class LayoutReader
                 reader.Skip();
                 continue;
             }
-            var p = JsonSerializer.Deserialize<Placement>(ref reader, Json);
-            if (p is not null) placements.Add(p with { Line = line });
+            // Read the element whole first, so one placement with a wrong value type is skipped
+            // instead of ending the reading of every placement after it.
+            using var element = JsonDocument.ParseValue(ref reader);
+            try
+            {
+                var p = element.RootElement.Deserialize<Placement>(Json);
+                if (p is not null) placements.Add(p with { Line = line });
+            }
+            catch (JsonException e)
+            {
+                problems.Add(new LayoutProblem(file, line, $"placement has a value of the wrong kind ({e.Path}); skipped"));
+            }
         }
     }
 

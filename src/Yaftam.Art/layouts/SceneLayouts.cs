@@ -26,7 +26,7 @@ public static partial class SceneLayouts
         if (!File.Exists(path)) { log.Error($"No layout for scene '{sceneId}' at '{path}'."); return null; }
         var problems = new List<LayoutProblem>();
         var layout = LayoutReader.Read(path, problems);
-        foreach (var p in problems) log.Error(p + (layout is null ? "" : "; skipped"));
+        foreach (var p in problems) log.Error(p.ToString());
         return layout is null ? null : Clean(layout, path, log);
     }
 

@@ -121,6 +121,20 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_placement_with_a_value_of_the_wrong_type_is_skipped_and_the_ones_after_it_still_load()
+    {
+        string path = Path.Combine(folder, "kitchen.json");
+        File.WriteAllText(path, "{\n  \"scene\": \"kitchen\",\n  \"placements\": [\n" +
+            "    {\"name\": \"key-1\", \"kind\": \"key\", \"x\": 100, \"y\": 100},\n" +
+            "    {\"name\": \"key-2\", \"kind\": \"key\", \"x\": \"left\", \"y\": 300},\n" +
+            "    {\"name\": \"key-3\", \"kind\": \"key\", \"x\": 500, \"y\": 500}\n  ]\n}\n");
+        var log = new RecordingArtLog();
+        var loaded = SceneLayouts.Load(folder, "kitchen", log)!;
+        Assert.Equal(new[] { "key-1", "key-3" }, loaded.Placements.Select(p => p.Name));
+        Assert.Contains(log.Errors, e => e.Contains("kitchen.json:5: placement has a value of the wrong kind"));
+    }
+
+    [Fact]
     public void At_run_time_an_unknown_kind_is_skipped_with_an_error_and_the_rest_loads()
     {
         var list = kitchen.Value.Placements.ToList();
