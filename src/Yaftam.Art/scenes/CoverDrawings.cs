@@ -24,12 +24,15 @@ internal static class CoverDrawings
 
     public static void Cloth(SKCanvas c)
     {
+        // A folded embroidered napkin lying in soft folds, fringe along the bottom.
         using var cloth = new SKPath();
-        cloth.MoveTo(6, 30); cloth.QuadTo(60, 4, 110, 24); cloth.QuadTo(160, 6, 214, 30); cloth.LineTo(200, 130);
-        cloth.QuadTo(170, 150, 150, 128); cloth.QuadTo(110, 156, 80, 130); cloth.QuadTo(40, 150, 20, 128); cloth.Close();
+        cloth.MoveTo(10, 40); cloth.QuadTo(60, 18, 110, 30); cloth.QuadTo(160, 14, 210, 36);
+        cloth.QuadTo(200, 90, 206, 140); cloth.LineTo(14, 140); cloth.QuadTo(22, 90, 10, 40); cloth.Close();
         Ink.Shape(c, cloth, Palette.Rose, 3, false);
-        for (int i = 0; i < 4; i++) Ink.Segment(c, 40 + i * 45, 30, 30 + i * 48, 120, Palette.Darken(Palette.Rose, 0.25f), 3);
-        for (int i = 0; i < 5; i++) using (var d = Star(30 + i * 40, 70, 4, 7, 3)) Ink.Fill(c, d, Palette.Cream);
+        using (var fold = new SKPath()) { fold.MoveTo(70, 30); fold.QuadTo(60, 90, 78, 140); fold.MoveTo(150, 26); fold.QuadTo(162, 90, 146, 140); Ink.Outline(c, fold, Palette.Darken(Palette.Rose, 0.3f), 3); }
+        using (var border = new SKPath()) { border.MoveTo(18, 124); border.LineTo(204, 124); Ink.Outline(c, border, Palette.Cream, 5); }
+        for (int i = 0; i < 3; i++) Patterns.TileStar(c, 44 + i * 66, 80, 16, Palette.Cream, Palette.Darken(Palette.Rose, 0.15f), Palette.Darken(Palette.Rose, 0.45f));
+        for (float x = 18; x < 206; x += 9) Ink.Segment(c, x, 141, x + 1, 154, Palette.Cream, 2.5f);
     }
 
     public static void Books(SKCanvas c)
@@ -76,8 +79,12 @@ internal static class CoverDrawings
 
     public static void Rag(SKCanvas c)
     {
-        using var rag = Smooth(10, 60, 60, 20, 120, 40, 200, 24, 210, 90, 150, 140, 80, 120, 20, 140);
-        Ink.Shape(c, rag, Palette.Stone, 3, false);
-        for (int i = 0; i < 3; i++) Ink.Segment(c, 40 + i * 50, 50, 60 + i * 50, 120, Palette.Darken(Palette.Stone, 0.3f), 3);
+        // A crumpled work cloth: a lumpy outline and fold creases radiating from where it was grabbed.
+        var cloth = new SKColor(0xC9, 0xB2, 0x8A);
+        using var rag = Smooth(8, 96, 30, 50, 74, 34, 110, 14, 150, 34, 196, 30, 212, 80, 196, 128, 150, 150, 100, 136, 54, 152, 16, 136);
+        Ink.Shape(c, rag, cloth, 3, false);
+        foreach (var (x, y) in new[] { (40f, 70f), (100f, 40f), (170f, 60f), (190f, 116f), (120f, 140f), (40f, 130f) })
+            Ink.Segment(c, 110, 90, x + (110 - x) * 0.35f, y + (90 - y) * 0.35f, Palette.Darken(cloth, 0.3f), 3);
+        using (var stripe = new SKPath()) { stripe.MoveTo(20, 110); stripe.QuadTo(110, 86, 204, 104); Ink.Outline(c, stripe, Palette.Lapis, 6); }
     }
 }
