@@ -54,7 +54,8 @@ public static class ContactSheets
         const int cols = 2;
         bool paired = layouts is { Count: > 0 };
         int rows = paired ? scenes.Count : (scenes.Count + cols - 1) / cols;
-        using var sheet = new SheetCanvas(cols * (tw + pad) + pad, rows * (th + label + pad) + pad, log);
+        const int coverRow = 260;
+        using var sheet = new SheetCanvas(cols * (tw + pad) + pad, rows * (th + label + pad) + pad + coverRow, log);
         for (int i = 0; i < scenes.Count; i++)
         {
             int col = paired ? 0 : i % cols, row = paired ? i : i / cols;
@@ -74,6 +75,15 @@ public static class ContactSheets
             // Persian and Latin are shaped separately: one shaped run would reverse the Latin letters.
             sheet.Label(scenes[i].Name, x + tw / 2f, y + th + 36, 28, new SKColor(0x3A, 0x26, 0x22));
             sheet.Label(scenes[i].Id, x + tw / 2f, y + th + 66, 18, new SKColor(0x7A, 0x6A, 0x60));
+        }
+        // The cover pieces layouts lay over hard placements, at full size.
+        float cy = pad + rows * (th + label + pad);
+        for (int i = 0; i < CoverCatalog.All.Count; i++)
+        {
+            var piece = CoverCatalog.All[i];
+            float cx = pad + i * 198;
+            sheet.Region(atlas, piece.Region, new SKRect(cx, cy, cx + 188, cy + 188 * piece.Height / piece.Width));
+            sheet.Label(piece.Id, cx + 94, cy + 170, 18, new SKColor(0x7A, 0x6A, 0x60));
         }
         sheet.Save(path);
     }
