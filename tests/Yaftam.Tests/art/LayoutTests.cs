@@ -76,13 +76,13 @@ public sealed class LayoutTests : IDisposable
         string path = Write(layout with { Placements = list });
 
         var problems = LayoutValidator.ValidateFile(path, ArtFixtures.Shapes);
-        int line = LineOf(path, list[index].Name == layout.Placements[0].Name ? 0 : index, layout);
+        int line = HeaderLines + 1 + index;
         Assert.True(problems.Any(p => p.File == path && p.Line == line && p.Message.Contains(expected)),
             $"{what}: expected '{expected}' at line {line}, got:\n{string.Join("\n", problems)}");
     }
 
-    // One placement a line after a seven-line header; a renamed duplicate reports on the later line.
-    static int LineOf(string path, int index, SceneLayout layout) => index == 0 ? 7 + layout.Placements.Count / 2 : 7 + index;
+    // The writer puts one placement a line after a six-line header, so placement i is on line 7 + i.
+    const int HeaderLines = 6;
 
     [Fact]
     public void Two_placements_of_one_kind_on_the_same_spot_are_an_overlap()
@@ -93,7 +93,7 @@ public sealed class LayoutTests : IDisposable
         list[second] = list[second] with { X = first.X + 3, Y = first.Y + 2 };
         string path = Write(kitchen.Value with { Placements = list });
         var problems = LayoutValidator.ValidateFile(path, ArtFixtures.Shapes);
-        Assert.Contains(problems, p => p.Line == 7 + second && p.Message.Contains($"overlaps '{first.Name}' (line 7)"));
+        Assert.Contains(problems, p => p.Line == HeaderLines + 1 + second && p.Message.Contains($"overlaps '{first.Name}' (line {HeaderLines + 1})"));
     }
 
     [Fact]
