@@ -1,0 +1,30 @@
+using Yaftam.Art.Atlas;
+using Yaftam.Art.Objects;
+using Yaftam.Art.Scenes;
+using Yaftam.Art.Skin;
+
+namespace Yaftam.Art;
+
+/// <summary>
+/// Entry point for the game: all drawn art as one cached atlas. Region names are
+/// <c>object/&lt;kind&gt;</c>, <c>silhouette/&lt;kind&gt;</c>, <c>scene/&lt;scene&gt;</c>, <c>cover/&lt;piece&gt;</c> and <c>skin/&lt;name&gt;</c>.
+/// </summary>
+public static class GameArt
+{
+    /// <summary>Raise when drawings change in a way the build hash would not notice (it notices code changes).</summary>
+    public const string ContentVersion = "art-1";
+
+    public static IReadOnlyList<SpriteSource> Sources() =>
+        ObjectCatalog.Sources()
+            .Concat(SceneCatalog.Sources())
+            .Concat(CoverCatalog.Sources())
+            .Concat(SkinCatalog.Sources())
+            .ToList();
+
+    /// <summary>
+    /// Loads the atlas from the cache folder (default <see cref="ArtCache.DefaultFolder"/>), drawing and
+    /// storing it first when the cache is missing, stale or damaged. Reasons are logged; it never throws for the cache.
+    /// </summary>
+    public static SpriteAtlas Load(IArtLog log, string? cacheFolder = null) =>
+        ArtCache.LoadOrDraw(Sources(), ContentVersion, cacheFolder ?? ArtCache.DefaultFolder(), log);
+}

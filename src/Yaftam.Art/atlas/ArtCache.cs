@@ -1,0 +1,88 @@
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Yaftam.Art.Atlas;
+
+/// <summary>
+/// Keeps drawn atlases on disk so a normal start only reads a file. The file is keyed by a content
+/// version and a hash of what is drawn (names, sizes and the drawing code's build); a missing, stale or
+/// damaged file is redrawn and the reason logged.
+/// </summary>
+public static class ArtCache
+{
+    /// <summary>
+    /// The cache folder: <c>YAFTAM_CACHE_DIR</c> when set, else <c>$XDG_CACHE_HOME/yaftam/art</c>,
+    /// else <c>~/.cache/yaftam/art</c>.
+    /// </summary>
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultFolder(Func<string, string?> env, string home)
+    {
+        string? overridden = env("YAFTAM_CACHE_DIR");
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        // The XDG rules say a relative XDG_CACHE_HOME is invalid and must be ignored.
+        string? xdg = env("XDG_CACHE_HOME");
+        string root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
+        return Path.Combine(root, "yaftam", "art");
+    }
+
+    /// <summary>The key a cache file must carry to be used for these sources.</summary>
+    public static string KeyFor(IReadOnlyList<SpriteSource> sources, string contentVersion)
+    {
+        var text = new StringBuilder(contentVersion).Append('|')
+            .Append(typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId).Append('|');
+        foreach (var s in sources)
+            text.Append(s.Name).Append(',').Append(s.Width).Append(',').Append(s.Height).Append(',')
+                .Append(s.PivotX).Append(',').Append(s.PivotY).Append(',').Append(s.Slice).Append(',').Append(s.TraceOutline).Append(';');
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
+    /// <summary>
+    /// Loads <paramref name="name"/>.atlas from <paramref name="folder"/> if it matches the sources,
+    /// otherwise draws them and writes the file. Never throws for a bad or unwritable cache.
+    /// </summary>
+    public static SpriteAtlas LoadOrDraw(IReadOnlyList<SpriteSource> sources, string contentVersion, string folder, IArtLog log, string name = "art")
+    {
+        string key = KeyFor(sources, contentVersion);
+        string path = Path.Combine(folder, name + ".atlas");
+        if (File.Exists(path))
+        {
+            try
+            {
+                var cached = AtlasFile.Read(path, key);
+                if (cached is not null) return cached;
+                log.Info($"Art cache '{path}' is from another version of the art; drawing it again.");
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Art cache '{path}' is damaged ({e.Message}); drawing it again.");
+            }
+        }
+        else
+        {
+            log.Info($"No art cache at '{path}' yet; drawing {sources.Count} pictures.");
+        }
+        var atlas = AtlasBuilder.Build(sources);
+        Store(path, key, atlas, log);
+        return atlas;
+    }
+
+    static void Store(string path, string key, SpriteAtlas atlas, IArtLog log)
+    {
+        string temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtlasFile.Write(temp, key, atlas);
+            // Written aside and moved in place, so a crash mid-write never leaves a half file under the real name.
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not write the art cache '{path}' ({e.Message}); the art will be drawn again next start.");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+using Yaftam.Art.Atlas;
+
+namespace Yaftam.Tests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "yaftam-art-test-" + Guid.NewGuid().ToString("N"));
+    readonly RecordingArtLog log = new();
+    int draws;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        else if (File.Exists(folder)) File.Delete(folder);
+    }
+
+    List<SpriteSource> Sources() => new()
+    {
+        new SpriteSource("disc", 40, 40, c =>
+        {
+            Interlocked.Increment(ref draws);
+            using var p = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+            c.DrawCircle(20, 20, 16, p);
+        }) { TraceOutline = true },
+        new SpriteSource("bar", 60, 12, c => { using var p = new SKPaint { Color = SKColors.Gold }; c.DrawRect(0, 0, 60, 12, p); }) { Slice = new NineSlice(4, 4, 4, 4) },
+    };
+
+    string CacheFile => Path.Combine(folder, "art.atlas");
+
+    [Fact]
+    public void A_second_start_loads_what_the_first_drew_without_drawing()
+    {
+        var first = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.True(File.Exists(CacheFile));
+        Assert.Equal(1, draws);
+        var second = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.Equal(1, draws);
+        Assert.Empty(log.Warnings);
+        Assert.Equal(first.Pages.Select(p => p.Pixels), second.Pages.Select(p => p.Pixels));
+        Assert.Equal(first.Find("disc")!.Outline, second.Find("disc")!.Outline);
+        Assert.Equal(new NineSlice(4, 4, 4, 4), second.Find("bar")!.Slice);
+    }
+
+    public static TheoryData<string, Action<string>> Damage() => new()
+    {
+        { "flipped pixel byte", path => { var b = File.ReadAllBytes(path); b[b.Length / 2] ^= 0x5A; File.WriteAllBytes(path, b); } },
+        { "cut short", path => { var b = File.ReadAllBytes(path); File.WriteAllBytes(path, b[..(b.Length * 2 / 3)]); } },
+        { "emptied", path => File.WriteAllBytes(path, Array.Empty<byte>()) },
+        { "not a cache at all", path => File.WriteAllText(path, "hello") },
+        { "extra bytes", path => File.AppendAllText(path, "junk") },
+        { "flipped checksum", path => { var b = File.ReadAllBytes(path); b[^1] ^= 1; File.WriteAllBytes(path, b); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_cache_file_is_logged_redrawn_and_rewritten(string what, Action<string> damage)
+    {
+        var original = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        damage(CacheFile);
+        var again = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.True(draws == 2, $"{what}: drew {draws} times");
+        Assert.Contains(log.Warnings, w => w.Contains("damaged"));
+        Assert.Equal(original.Pages.Select(p => p.Pixels), again.Pages.Select(p => p.Pixels));
+        // The rewritten file is whole again: the next start draws nothing.
+        ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.Equal(2, draws);
+    }
+
+    [Fact]
+    public void A_cache_from_another_content_version_is_redrawn_as_stale_not_damaged()
+    {
+        ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        ArtCache.LoadOrDraw(Sources(), "v2", folder, log);
+        Assert.Equal(2, draws);
+        Assert.Empty(log.Warnings);
+        Assert.Contains(log.Infos, i => i.Contains("another version"));
+    }
+
+    [Fact]
+    public void An_unwritable_cache_folder_still_gives_the_art_and_says_why()
+    {
+        File.WriteAllText(folder, "a file where the folder should be");
+        var atlas = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.NotNull(atlas.Find("disc"));
+        Assert.Contains(log.Warnings, w => w.Contains("Could not write"));
+    }
+
+    [Theory]
+    [InlineData("/custom/cache", "/xdg", "/custom/cache")]
+    [InlineData(null, "/xdg", "/xdg/yaftam/art")]
+    [InlineData(null, null, "/home/ana/.cache/yaftam/art")]
+    [InlineData("", "relative/xdg", "/home/ana/.cache/yaftam/art")]
+    public void The_cache_folder_follows_the_override_then_xdg_then_home(string? overrideDir, string? xdg, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["YAFTAM_CACHE_DIR"] = overrideDir, ["XDG_CACHE_HOME"] = xdg };
+        Assert.Equal(expected, ArtCache.DefaultFolder(k => env.GetValueOrDefault(k), "/home/ana"));
+    }
+}
