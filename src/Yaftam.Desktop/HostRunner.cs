@@ -26,7 +26,8 @@ public static class HostRunner
             return ExitBadArguments;
         }
         using var world = new World();
-        SceneCatalog.RegisterAll(world);
+        // Screenshots never touch the player's saves.
+        GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
         int scene = options.Scene ?? SceneCatalog.Home;
         if (!world.Scenes.Exists(scene))
         {

@@ -100,9 +100,17 @@ public sealed class Canvas : Behaviour, IDrawContributor
         UiRoot.Of(World);
     }
 
-    protected internal override void OnEnabled() => UiRoot.Of(World).Add(this);
+    protected internal override void OnEnabled()
+    {
+        UiRoot.Of(World).Add(this);
+        DrawListBuilder.Of(World).Register(this);
+    }
 
-    protected internal override void OnDisabled() => UiRoot.Of(World).Remove(this);
+    protected internal override void OnDisabled()
+    {
+        UiRoot.Of(World).Remove(this);
+        DrawListBuilder.Of(World).Unregister(this);
+    }
 
     /// <summary>
     /// Adds this canvas' pass (whole screen, quads in window pixels) to the frame's draw list. The same pass object

@@ -20,7 +20,7 @@ public static class GalleryScene
         AddCamera("Right Camera", new ViewportRect(0.5f, 0, 0.5f, 1), Camera.LayerMask(RightLayer), new Color(0.05f, 0.12f, 0.1f));
         BuildLeft();
         BuildRight();
-        // WidgetGallery.Build(world); // interface widgets join the gallery once WidgetGallery exists
+        WidgetGallery.Build(world);
     }
 
     static void AddCamera(string name, ViewportRect viewport, int mask, Color clear, string? tag = null)

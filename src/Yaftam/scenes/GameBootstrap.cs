@@ -1,0 +1,46 @@
+using Yaftam.Economy;
+using Yaftam.Platform;
+using Yaftam.Platform.Text;
+using Yaftam.Services;
+
+namespace Yaftam.Scenes;
+
+/// <summary>
+/// Makes a world into the game: the settings store, Persian text, the application's notices and every scene.
+/// The desktop host calls it once at start; tools and tests may too.
+/// </summary>
+public static class GameBootstrap
+{
+    /// <summary>A store path of ":memory:" keeps nothing on disk (screenshots and tools use it).</summary>
+    public static void Configure(World world, string? storePath = null)
+    {
+        using var scope = world.Enter();
+        var prefs = SettingsStorePrefs.AttachTo(world, storePath);
+        world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log));
+        BridgeApplicationNotices(world, prefs);
+        SceneCatalog.RegisterAll(world);
+    }
+
+    // The host reports focus and closing between frames; the game's clocks listen to the application notices.
+    static void BridgeApplicationNotices(World world, SettingsStorePrefs prefs)
+    {
+        var lifecycle = AppLifecycle.Of(world);
+        lifecycle.WentToBackground.Add(() =>
+        {
+            using var scope = world.Enter();
+            ApplicationEvents.ApplicationPause(true);
+            prefs.Store.Flush();
+        });
+        lifecycle.Resumed.Add(() =>
+        {
+            using var scope = world.Enter();
+            ApplicationEvents.ApplicationPause(false);
+        });
+        lifecycle.Quitting.Add(() =>
+        {
+            using var scope = world.Enter();
+            ApplicationEvents.ApplicationQuit();
+            prefs.Store.Flush();
+        });
+    }
+}
