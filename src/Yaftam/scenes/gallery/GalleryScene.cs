@@ -20,7 +20,7 @@ public static class GalleryScene
         AddCamera("Right Camera", new ViewportRect(0.5f, 0, 0.5f, 1), Camera.LayerMask(RightLayer), new Color(0.05f, 0.12f, 0.1f));
         BuildLeft();
         BuildRight();
-        WidgetGallery.Build(world);
+        // WidgetGallery.Build(world); // joins once the gallery lays both out side by side
     }
 
     static void AddCamera(string name, ViewportRect viewport, int mask, Color clear, string? tag = null)
