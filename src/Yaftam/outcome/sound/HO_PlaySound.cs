@@ -23,12 +23,11 @@ public sealed class HO_PlaySound : Behaviour
 
     protected internal override void OnCreated()
     {
-        if (instance.Value is { IsAlive: true } live && live != this)
+        if (!instance.TryClaim(this))
         {
             World.Destroy(this);
             return;
         }
-        instance.Value = this;
     }
 
     protected internal override void OnDestroyed() => instance.ClearIf(this);

@@ -49,6 +49,17 @@ public sealed class InstanceSlot<T> where T : class
         set => slot.Value = value;
     }
 
+    /// <summary>
+    /// Takes the slot for <paramref name="candidate"/> unless another live instance holds it; a manager that
+    /// loses removes itself.
+    /// </summary>
+    public bool TryClaim(T candidate)
+    {
+        if (Value is { } held && !ReferenceEquals(held, candidate) && held is not Behaviour { IsAlive: false }) return false;
+        slot.Value = candidate;
+        return true;
+    }
+
     /// <summary>Clears the slot only if it still holds this instance (a newer one may have replaced it).</summary>
     public void ClearIf(T instance)
     {
