@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Animation;
@@ -54,6 +55,14 @@ public sealed class HO_UiDialogManager : Behaviour
         }
         CurrentDialogObj = World.Instantiate(template, Transform);
         DialogCreated.Invoke(CurrentDialogObj);
+    }
+
+    /// <summary>The shop variant: opens the dialog, plays the panel sound and fills the new shop's page.</summary>
+    public void OpenDialog(DialogType dialogType, ShopType shopType)
+    {
+        OpenDialog(dialogType, false);
+        Band?.PlayOneShot(OpenPanelClip);
+        HO_PowerupShop.Instance?.ShopUpdate(shopType);
     }
 
     public void CloseDialog()

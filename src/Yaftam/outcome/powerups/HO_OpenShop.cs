@@ -1,0 +1,22 @@
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Outcome.PowerUps;
+
+/// <summary>A button that opens the power-up shop on its page.</summary>
+public sealed class HO_OpenShop : Behaviour
+{
+    public ShopType ShopType;
+    public Button? Button;
+
+    protected internal override void OnCreated()
+    {
+        Button ??= GetComponent<Button>();
+        Button?.OnClick.Add(Press);
+    }
+
+    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+
+    public void Press() => HO_UiDialogManager.Instance?.OpenDialog(DialogType.PowerupShop, ShopType);
+}

@@ -1,0 +1,39 @@
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Outcome.PowerUps;
+
+/// <summary>One page of the power-up shop: what it sells and its packs.</summary>
+public sealed class ItemInShop
+{
+    public ShopType ShopType;
+    public string ShopTitle = "";
+    public string Description = "";
+    public UiSprite? Avatar;
+    public ItemPack[] ItemPacks = { new(), new(), new() };
+}
+
+/// <summary>A pack for sale: how many items, a figure shown on it, and its price in coins.</summary>
+public sealed class ItemPack
+{
+    public UiSprite? Count;
+    public int Count_Int;
+    public float Time;
+    public int Price;
+}
+
+/// <summary>The widgets of one pack slot in the shop dialog.</summary>
+public sealed class ShopItemObject
+{
+    public Image? Avatar;
+    public Image? Count;
+    public Text? Timer;
+    public Text? Price;
+    public Button? Btn_Pay;
+}
+
+/// <summary>On each pack slot of the shop dialog.</summary>
+public sealed class HO_ShopItem : Behaviour
+{
+    public ShopItemObject ShopItem = new();
+}
