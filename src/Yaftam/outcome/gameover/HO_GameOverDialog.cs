@@ -17,6 +17,9 @@ public sealed class HO_GameOverDialog : Behaviour
     public Text? AddTimeTxt, RevivePraiceTxt;
     public Button? ReviveBtn;
 
+    /// <summary>The give-up button, bound to <see cref="CloseResume"/>.</summary>
+    public Button? CloseBtn;
+
     protected internal override void OnCreated()
     {
         var table = HO_ResourceControl.Instance;
@@ -24,9 +27,14 @@ public sealed class HO_GameOverDialog : Behaviour
         if (AddTimeTxt is not null) AddTimeTxt.Value = "+" + (table?.AddReviveTime ?? 0).ToString("G7", CultureInfo.InvariantCulture);
         if (RevivePraiceTxt is not null) RevivePraiceTxt.Value = (table?.RevivePrice ?? 0).ToString(CultureInfo.InvariantCulture);
         ReviveBtn?.OnClick.Add(Revive);
+        CloseBtn?.OnClick.Add(CloseResume);
     }
 
-    protected internal override void OnDestroyed() => ReviveBtn?.OnClick.Remove(Revive);
+    protected internal override void OnDestroyed()
+    {
+        ReviveBtn?.OnClick.Remove(Revive);
+        CloseBtn?.OnClick.Remove(CloseResume);
+    }
 
     /// <summary>The continue button: the level controller checks the coins and revives (or opens the shop).</summary>
     public void Revive()
