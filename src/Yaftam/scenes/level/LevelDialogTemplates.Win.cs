@@ -11,6 +11,7 @@ namespace Yaftam.Scenes.Level;
 public static partial class LevelDialogTemplates
 {
     static readonly Vector2 StarTotalAt = new(760, -470), CoinTotalAt = new(-760, -470), CountdownAt = new(0, -470);
+    static readonly Vector2 HeaderAt = new(0, -330);
     static readonly Vector2 StarRewardAt = new(200, 20), CoinRewardAt = new(-200, 20);
 
     static GameObject Win(World world, ArtLibrary art)
@@ -26,6 +27,10 @@ public static partial class LevelDialogTemplates
 
         var starTotal = TotalPill(art, root, "StarTotal", "icon.star", StarTotalAt).Text;
         var coinTotal = TotalPill(art, root, "CoinTotal", "icon.coin", CoinTotalAt);
+
+        // Behind the frame: the time particle lands under the header clock and disappears into it.
+        var timeParticle = Centered(root.Transform, "TimeParticle", 90, 90, CountdownAt.X, CountdownAt.Y);
+        timeParticle.GameObject.AddComponent<Image>().Sprite = art.Skin("icon.clock");
 
         var frame = Centered(root.Transform, "Frame", 1000, 740, 0, 40);
         var frameImage = frame.GameObject.AddComponent<Image>();
@@ -46,8 +51,6 @@ public static partial class LevelDialogTemplates
         var button = SkinButton(art, frame, "Collect", "دریافت جایزه", 0, 285, 460, 120);
 
         var coinsParticle = Sparkles(art, root, CoinRewardAt);
-        var timeParticle = Centered(root.Transform, "TimeParticle", 90, 90, CountdownAt.X, CountdownAt.Y);
-        timeParticle.GameObject.AddComponent<Image>().Sprite = art.Skin("icon.clock");
         var starsParticle = Centered(root.Transform, "StarsParticle", 120, 120, StarRewardAt.X, StarRewardAt.Y);
         var starsImage = starsParticle.GameObject.AddComponent<Image>();
         starsImage.Sprite = art.Skin("icon.star");
@@ -62,8 +65,8 @@ public static partial class LevelDialogTemplates
             uiSprite = shine, uiSpriteInPos = shineIn, uiSpriteOutPos = shineOut, ClockImage = clock.GameObject,
             HeaderStar = header.GameObject, StarText = starText, CoinText = coinText,
         };
-        dialog.extraPath.nodes.AddRange(new[] { Marker(root, "Extra0", CountdownAt), Marker(root, "Extra1", new Vector2(-420, -280)),
-            Marker(root, "Extra2", CoinRewardAt) });
+        dialog.extraPath.nodes.AddRange(new[] { Marker(root, "Extra0", CountdownAt), Marker(root, "Extra1", new Vector2(-260, -420)),
+            Marker(root, "Extra2", HeaderAt) });
         dialog.starsPath.nodes.AddRange(new[] { Marker(root, "Star0", StarRewardAt), Marker(root, "Star1", new Vector2(520, -300)),
             Marker(root, "Star2", StarTotalAt) });
         AddSounds(world, dialog);

@@ -124,10 +124,11 @@ public static partial class LevelDialogTemplates
         Label(frame, "Offer", "با چند سکه وقت بیشتری بگیر و ادامه بده:", 40, 0, 0, 820, 70);
         var addTime = Label(frame, "AddTime", "", 56, 60, 80, 200, 80, bold: true, color: new Color(0.15f, 0.5f, 0.2f));
         Label(frame, "Seconds", "ثانیه", 40, -90, 80, 160, 80);
-        var revive = SkinButton(art, frame, "Revive", "", 200, 225, 360, 120);
-        var price = Label(revive.RectTransform, "Price", "", 50, -40, 0, 200, 90, bold: true, color: Color.White);
-        Icon(art, revive.RectTransform, "Coin", "icon.coin", 70, 95, 0);
-        var giveUp = SkinButton(art, frame, "GiveUp", "انصراف", -200, 225, 320, 120);
+        var revive = SkinButton(art, frame, "Revive", "", 190, 225, 420, 120);
+        Label(revive.RectTransform, "Continue", "ادامه", 48, 105, 0, 170, 90, bold: true, color: Color.White);
+        var price = Label(revive.RectTransform, "Price", "", 48, -55, 0, 150, 90, bold: true, color: Color.White);
+        Icon(art, revive.RectTransform, "Coin", "icon.coin", 66, -155, 0);
+        var giveUp = SkinButton(art, frame, "GiveUp", "انصراف", -230, 225, 320, 120);
         root.AddComponent(new HO_GameOverDialog { AddTimeTxt = addTime, RevivePraiceTxt = price, ReviveBtn = revive, CloseBtn = giveUp });
         // The dialog manager switches this off to show the dialog at once when it comes back.
         var entrance = new AnimatorController();
