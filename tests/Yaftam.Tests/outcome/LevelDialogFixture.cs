@@ -26,7 +26,7 @@ public class LevelDialogFixture : EconomyFixture
         new GameObject("Level Objects") { Tag = "HO_BaseLevel" };
         Table = new GameObject("Resources").AddComponent<HO_ResourceControl>();
         Timer = new GameObject("Timer").AddComponent(new HO_TimerManager { Status = false });
-        Controller = new GameObject("GameManager").AddComponent(new GameManager { Level = new HO_Level { LevelTime = 90, IndexHardnessSelect = 1 } });
+        Controller = new GameObject("GameManager").AddComponent(new GameManager { Level = new HO_Level { LevelTime = 90, IndexHardnessSelect = 1 }, ResourceControl = Table });
         Dialogs = new GameObject("Dialogs").AddComponent(new HO_UiDialogManager { DialogTemplates = Templates(Headless.World) });
         Headless.Step();
     }

@@ -31,11 +31,11 @@ public static class DialogPreviewScene
         room.SortingLayerName = "Background";
 
         new GameObject("Level Objects") { Tag = "HO_BaseLevel" };
-        new GameObject("Resources").AddComponent<HO_ResourceControl>();
+        var table = new GameObject("Resources").AddComponent<HO_ResourceControl>();
         var timer = new GameObject("Timer").AddComponent(new HO_TimerManager { Status = false });
         var controller = new GameObject("GameManager").AddComponent(new GameManager
         {
-            Level = new HO_Level { LevelTime = 95, IndexHardnessSelect = 1 },
+            Level = new HO_Level { LevelTime = 95, IndexHardnessSelect = 1 }, ResourceControl = table,
         });
         var dialogs = new GameObject("Dialogs").AddComponent(new HO_UiDialogManager { DialogTemplates = LevelDialogTemplates.Build(world) });
         timer.secound = 95;
