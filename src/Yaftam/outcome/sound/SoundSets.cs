@@ -14,7 +14,7 @@ public static class SoundSets
     {
         OpenTip, TapToTip, OpenMagnifierPowerup, OpenDartPowerup, OpenCompassPowerup, TapOnObjects, CollectObject, TimePenalty,
         Clap, IncomingCoins, TapOnWinPanel, CameraFlash, TimeBooster, PaintBooster, TimeIsUp, Cash, ClockTikTok,
-        ReachObjectToDock, SettingButtensClick, Revive, Win, MoveStar, AddExtraTime, SelectBosstersItem,
+        ReachObjectToDock, SettingButtensClick, Revive, SoundKey.Win, MoveStar, AddExtraTime, SelectBosstersItem,
         LevelSound001, LevelSound002, LevelSound003, LevelSound004, LevelSound005, LevelSound006,
         LevelSound007, LevelSound008, LevelSound009, LevelSound010, LevelSound011, LevelSound012,
     };

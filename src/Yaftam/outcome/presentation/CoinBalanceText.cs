@@ -1,0 +1,26 @@
+using System.Globalization;
+using Yaftam.Economy;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Outcome.Presentation;
+
+/// <summary>Keeps a text showing the coin balance (it changes whenever the balance does).</summary>
+public sealed class CoinBalanceText : Behaviour
+{
+    public Text? Target;
+
+    protected internal override void OnEnabled()
+    {
+        Target ??= GetComponent<Text>();
+        Refresh();
+        CurrencyController.onBalanceChanged.Add(Refresh);
+    }
+
+    protected internal override void OnDisabled() => CurrencyController.onBalanceChanged.Remove(Refresh);
+
+    void Refresh()
+    {
+        if (Target is not null) Target.Value = CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using Yaftam.Economy;
+using Yaftam.Level;
+using Yaftam.Outcome.Presentation;
+using Yaftam.Platform;
+using Yaftam.Platform.Tweening;
+
+namespace Yaftam.Outcome.Win;
+
+public sealed partial class HO_WinDialog
+{
+    /// <summary>The button: pays once, and only after the count has finished.</summary>
+    public void WinDialogButtonOnClick()
+    {
+        // Until the count is done the coin reward is still growing: paying then would lose the rest of it.
+        if (TouchBtn || !readyToPay) return;
+        TouchBtn = true;
+        if (Band is not null)
+        {
+            Band.Loop = false;
+            Band.Clip = null;
+            Band.Stop();
+        }
+        if (winDialogButton is not null) winDialogButton.Interactable = false;
+        if (TouchClip is not null) Band?.PlayOneShot(TouchClip);
+        if (uiSprite is not null && uiSpriteOutPos is not null) UiFlight.MoveTo(uiSprite, uiSpriteOutPos.ScreenPivot, 1f);
+        canvasAnimator?.SetTrigger(EndTrigger);
+        EndAddStars();
+        EndAddCoin();
+    }
+
+    void EndAddStars()
+    {
+        HO_Game.CurrentLevel += 1;
+        starsParticle?.GameObject.SetActive(true);
+        middleStarsImage?.GameObject.SetActive(false);
+        if (StarText is not null) StarText.Value = "";
+        if (starsParticle is not null)
+        {
+            UiFlight.Along(starsParticle, starsPath.GetPath(), starTime);
+            Schedule("StarFade", starTime / 1.5f, FadeStar);
+        }
+        int total = Prefs.GetInt(PrefKeys.PlayerStar) + _rewardStars;
+        Prefs.SetInt(PrefKeys.PlayerStar, total);
+        if (MoveEndStarCoinClip is not null) Band?.PlayOneShot(MoveEndStarCoinClip);
+        Show(totalStarsText, total);
+    }
+
+    void FadeStar()
+    {
+        if (starsParticleImage is not null) starsParticleImage.Color = starsParticleImage.Color.WithAlpha(0);
+        if (starsParticle is not { IsAlive: true }) return;
+        Tween.Scale(starsParticle.Transform, 0f, 2 * starTime);
+        Tween.RotateBy(starsParticle.Transform, 360f, 2 * starTime);
+    }
+
+    void EndAddCoin()
+    {
+        middleCoinImage?.GameObject.SetActive(false);
+        timeParticle?.GameObject.SetActive(false);
+        coinsParticle?.GameObject.SetActive(true);
+        if (IsCoin && CouinObject is { IsAlive: true })
+        {
+            CouinObject.GameObject.SetActive(true);
+            CouinObject.StartRoutine(CouinObject.StartFlying());
+        }
+        if (FlyingCoinEvent.Count > 0) FlyingCoinEvent.Invoke();
+        coinsPending = true;
+        StartRoutine(PayCoinsSoon());
+    }
+
+    IEnumerator PayCoinsSoon()
+    {
+        yield return Wait.Seconds(CoinPayDelay);
+        PayCoins();
+    }
+
+    void PayCoins()
+    {
+        if (!coinsPending) return;
+        coinsPending = false;
+        CurrencyController.CreditBalance(_rewardCoins);
+        OutcomeAnalytics.Resource(CoinRewardEvent, _rewardCoins, CoinRewardItem);
+        Show(totalCoinsText, CurrencyController.GetBalance());
+    }
+}

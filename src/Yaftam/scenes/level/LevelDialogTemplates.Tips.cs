@@ -1,0 +1,60 @@
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Scenes.Level;
+
+public static partial class LevelDialogTemplates
+{
+    // One line per step; the player reads a step, does it or taps "بعدی", and the next one shows.
+    static readonly (DialogType Type, string Title, string[] Steps)[] tips =
+    {
+        (DialogType.TipLevel1, "خوش آمدی!", new[]
+        {
+            "پایین صفحه فهرست چیزهایی را می‌بینی که باید در تصویر پیدا کنی.",
+            "هر چیزی از فهرست را که دیدی، رویش بزن تا جمعش کنی.",
+            "حواست به ساعت باشد: پیش از تمام شدن وقت، همه را پیدا کن.",
+            "برای دیدن ریزه‌کاری‌ها، با چرخ ماوس تصویر را بزرگ کن.",
+        }),
+        (DialogType.TipLevel2, "با دقت نگاه کن", new[]
+        {
+            "بعضی چیزها کوچک‌اند یا پشت چیزهای دیگر پنهان شده‌اند.",
+            "زدن پشت سر هم روی جاهای خالی، چند ثانیه از وقتت کم می‌کند.",
+        }),
+        (DialogType.TipLevel3, "ذره‌بین", new[] { "گیر کردی؟ ذره‌بین یکی از چیزهای فهرست را نشانت می‌دهد." }),
+        (DialogType.TipLevel4, "جابه‌جا کن", new[] { "تصویر را با کشیدن ماوس جابه‌جا کن تا گوشه‌های دیگرش را ببینی." }),
+        (DialogType.TipLevel11, "قطب‌نما", new[] { "قطب‌نما راه رسیدن به یکی از چیزهای پنهان را نشانت می‌دهد." }),
+        (DialogType.PairHelp, "جفت‌ها", new[] { "در این مرحله هر چیز یک جفت دارد؛ هر دو را پیدا کن." }),
+        (DialogType.DifImageHelp, "تفاوت‌ها", new[] { "دو تصویر را کنار هم ببین و جاهایی را که فرق دارند پیدا کن." }),
+        (DialogType.TipLevel19, "سکهٔ بیشتر", new[] { "هر چه زودتر تمام کنی، سکهٔ بیشتری می‌گیری: هر ده ثانیهٔ مانده، یک سکه." }),
+        (DialogType.CameraBoosterHelp, "دوربین", new[] { "دوربین با یک فلاش، چند چیز پنهان را برای لحظه‌ای نشانت می‌دهد." }),
+        (DialogType.TimeBoosterHelp, "ساعت", new[] { "ساعت به وقت این مرحله چند ثانیه اضافه می‌کند." }),
+        (DialogType.PaintBoosterHelp, "قلم‌مو", new[] { "قلم‌مو چند چیز پنهان را رنگ می‌زند تا راحت‌تر دیده شوند." }),
+        (DialogType.OneItemATimeHelp, "یکی‌یکی", new[] { "این بار هر بار فقط یک چیز در فهرست است؛ پیدایش کن تا بعدی بیاید." }),
+        (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛ درست بخوانشان و پیدایشان کن." }),
+    };
+
+    static void AddTips(ArtLibrary art, DialogTemplateSet set)
+    {
+        foreach (var (type, title, steps) in tips) set.Get(type).CanvasObject = Tip(art, type.ToString(), title, steps);
+    }
+
+    // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop.
+    static GameObject Tip(ArtLibrary art, string name, string title, string[] steps)
+    {
+        var root = Root(name, letTouchesThrough: true);
+        var frame = Frame(art, root, 1200, 330, 0, 330);
+        Title(frame, title, 48).RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, -95);
+        var sections = new GameObject[steps.Length];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var section = Centered(frame.Transform, $"Step{i + 1}", 1060, 200, 0, 40);
+            Label(section, "Text", steps[i], 38, 110, -20, 820, 110);
+            var next = SkinButton(art, section, "Next", i + 1 < steps.Length ? "بعدی" : "فهمیدم", -420, 60, 220, 90);
+            next.OnClick.Add(static () => HO_TipHandler.Instance?.TapBtnClick());
+            sections[i] = section.GameObject;
+        }
+        root.AddComponent(new HO_TipHandler { SectionList = sections });
+        return root;
+    }
+}
