@@ -43,6 +43,9 @@ public sealed class ArtLibrary
 
     public IReadOnlyList<Texture> Pages => pages;
 
+    // The library is shared by every world of the process; a problem is told to the world asking.
+    Log Log => World.Current?.Log ?? log;
+
     public bool Has(string region) => atlas.Find(region) is not null;
 
     public AtlasRegion? Region(string region) => atlas.Find(region);
@@ -55,7 +58,7 @@ public sealed class ArtLibrary
             if (sprites.TryGetValue(region, out var sprite)) return sprite;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                Log.Error($"Art region '{region}' does not exist.");
                 sprite = Platform.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
@@ -73,7 +76,7 @@ public sealed class ArtLibrary
             if (uiSprites.TryGetValue(region, out var ui)) return ui;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                Log.Error($"Art region '{region}' does not exist.");
                 ui = new UiSprite(Texture.Placeholder);
             }
             else
