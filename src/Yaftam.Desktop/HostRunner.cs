@@ -34,6 +34,7 @@ public static class HostRunner
             world.Log.Error($"Scene {scene} does not exist.");
             return ExitBadArguments;
         }
+        using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
         return RunWindow(world, options);
     }
@@ -45,6 +46,8 @@ public static class HostRunner
         {
             game = new YaftamGame(world, options);
             game.Run();
+            // Closing the window normally raises this already; whatever ended the run, saves reach the disk once.
+            AppLifecycle.Of(world).NotifyQuitting();
             return game.ExitCode;
         }
         catch (Exception e) when (game is null || game.FramesDrawn == 0)

@@ -74,8 +74,7 @@ public sealed partial class YaftamGame : Game
         if (options.IsScreenshot)
             offscreen = new RenderTarget2D(GraphicsDevice, options.Width, options.Height, false, SurfaceFormat.Color,
                 DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        HasAudio = AudioProbe.HasDevice(World.Log);
-        // The audio mixer's output is wired here once it exists; with HasAudio false it stays silent.
+        HasAudio = World.Services.Get<Yaftam.Platform.Audio.IAudioMixer>() is MonoGameMixer;
         SyncScreen();
     }
 
@@ -88,6 +87,12 @@ public sealed partial class YaftamGame : Game
         float seconds = options.IsScreenshot ? 1f / 60f : Math.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
         World.Step(seconds);
         World.Input.BeginFrame();
+        if (AppLifecycle.Of(World).QuitRequested)
+        {
+            // Exiting raises the quitting notice, which flushes the store; nothing more is drawn.
+            Exit();
+            return;
+        }
         drawList = DrawListBuilder.Of(World).Build();
         base.Update(gameTime);
     }
