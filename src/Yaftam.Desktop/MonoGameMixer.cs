@@ -77,7 +77,13 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
     SoundEffect? EffectFor(AudioClip clip)
     {
         if (effects.TryGetValue(clip.Id, out var effect)) return effect;
-        if (failedClips.Contains(clip.Id) || clip.Samples.Length == 0) return null;
+        if (failedClips.Contains(clip.Id)) return null;
+        if (clip.Samples.Length == 0)
+        {
+            failedClips.Add(clip.Id);
+            log.Warning($"Sound '{clip.Name}' has no samples; it plays nothing.");
+            return null;
+        }
         try
         {
             effect = new SoundEffect(ToBytes(clip.Samples), clip.SampleRate,

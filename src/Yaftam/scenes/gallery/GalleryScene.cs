@@ -1,5 +1,7 @@
 using System.Numerics;
+using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
+using Yaftam.Platform.Audio;
 
 namespace Yaftam.Scenes.Gallery;
 
@@ -20,8 +22,21 @@ public static class GalleryScene
         AddCamera("Right Camera", new ViewportRect(0.5f, 0, 0.5f, 1), Camera.LayerMask(RightLayer), new Color(0.05f, 0.12f, 0.1f));
         BuildLeft();
         BuildRight();
-        // WidgetGallery.Build(world); // joins once the gallery lays both out side by side
+        WidgetGallery.Build(world);
+        PlayMusic(world);
     }
+
+    /// <summary>The home tune on a looping music channel, so the gallery also shows that sound reaches the speakers.</summary>
+    static void PlayMusic(World world)
+    {
+        if (SynthesisedClips.For(world).Get(MusicClip) is not { } clip) return;
+        var music = new GameObject("Music") { Tag = SoundChannels.MusicTag }.AddComponent<AudioSource>();
+        music.Clip = clip;
+        music.Loop = true;
+        music.Play();
+    }
+
+    public const string MusicClip = "MainSound";
 
     static void AddCamera(string name, ViewportRect viewport, int mask, Color clear, string? tag = null)
     {
