@@ -16,6 +16,9 @@ public static class HostRunner
     /// <summary>No graphics device could be made: no GL on this machine.</summary>
     public const int ExitNoGraphics = 3;
 
+    /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
+    public const string PeakMemoryNote = "Peak memory";
+
     public static int Run(IReadOnlyList<string> args)
     {
         var options = HostOptions.Parse(args, out string error);
@@ -36,7 +39,10 @@ public static class HostRunner
         }
         using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
-        return RunWindow(world, options);
+        int code = RunWindow(world, options);
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+            world.Log.Info($"{PeakMemoryNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
+        return code;
     }
 
     static int RunWindow(World world, HostOptions options)

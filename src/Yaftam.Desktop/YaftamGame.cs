@@ -105,9 +105,19 @@ public sealed partial class YaftamGame : Game
         if (offscreen is not null) GraphicsDevice.SetRenderTarget(null);
         FramesDrawn++;
         TotalDrawCalls += drawer.DrawCalls;
+        if (FramesDrawn == 1) World.Log.Info($"{FirstFrameNote} {SinceProcessStart().TotalMilliseconds:F0} ms after the process started.");
         FrameDrawn?.Invoke(this);
         if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
         base.Draw(gameTime);
+    }
+
+    /// <summary>Start of the log line of the first drawn frame; the start-up bench reads it.</summary>
+    public const string FirstFrameNote = "First frame drawn";
+
+    static TimeSpan SinceProcessStart()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     bool IsMinimised => Window.ClientBounds.Width <= 0 || Window.ClientBounds.Height <= 0;
