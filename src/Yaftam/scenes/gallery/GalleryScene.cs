@@ -59,7 +59,7 @@ public static class GalleryScene
     static void BuildLeft()
     {
         Add("Backdrop", GallerySprites.VerticalGradient("dusk", new Color(0.2f, 0.15f, 0.4f), new Color(0.55f, 0.3f, 0.45f), 4, 256, 25.6f),
-            new Vector3(0, 0, 0), "Background", 0, new Vector3(96, 1.1f, 1));
+            new Vector3(0, 0, 0), "Background", 0, new Vector3(160, 1.1f, 1));
 
         // Order in layer: red behind green behind blue.
         var colours = new[] { new Color(0.9f, 0.2f, 0.2f), new Color(0.2f, 0.8f, 0.3f), new Color(0.25f, 0.4f, 0.95f) };
@@ -83,7 +83,7 @@ public static class GalleryScene
     static void BuildRight()
     {
         Add("Backdrop Right", GallerySprites.VerticalGradient("sea", new Color(0.1f, 0.45f, 0.4f), new Color(0.05f, 0.15f, 0.3f), 4, 256, 25.6f),
-            new Vector3(0, 0, 0), "Background", 0, new Vector3(96, 1.1f, 1), RightLayer);
+            new Vector3(0, 0, 0), "Background", 0, new Vector3(160, 1.1f, 1), RightLayer);
         for (int i = 0; i < 5; i++)
         {
             var c = Add($"Bubble {i}", GallerySprites.Circle($"bubble{i}", new Color(0.6f + i * 0.08f, 0.9f, 1f - i * 0.1f), 40 + i * 24),
