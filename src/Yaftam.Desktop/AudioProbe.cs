@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using Yaftam.Platform;
+using Yaftam.Platform.Audio;
 
 namespace Yaftam.Desktop;
 
@@ -13,10 +14,27 @@ static class AudioProbe
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
             return true;
         }
-        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException)
+        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
         {
             log.Warning($"No sound device ({e.GetType().Name}); the game runs silent.");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Gives the world a mixer on the sound device when there is one; otherwise leaves it its silent mixer (made
+    /// here, so every source finds the same one) after the one warning <see cref="HasDevice"/> logs.
+    /// </summary>
+    /// <remarks>Call before the first scene loads, so no voice starts on a mixer that is later replaced.</remarks>
+    public static MonoGameMixer? Attach(World world)
+    {
+        if (!HasDevice(world.Log))
+        {
+            world.Services.GetOrAdd<IAudioMixer>(() => new SilentMixer());
+            return null;
+        }
+        var mixer = new MonoGameMixer(world.Log);
+        world.Services.Set<IAudioMixer>(mixer);
+        return mixer;
     }
 }

@@ -16,6 +16,9 @@ public static class HostRunner
     /// <summary>No graphics device could be made: no GL on this machine.</summary>
     public const int ExitNoGraphics = 3;
 
+    /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
+    public const string PeakMemoryNote = "Peak memory";
+
     public static int Run(IReadOnlyList<string> args)
     {
         var options = HostOptions.Parse(args, out string error);
@@ -34,8 +37,12 @@ public static class HostRunner
             world.Log.Error($"Scene {scene} does not exist.");
             return ExitBadArguments;
         }
+        using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
-        return RunWindow(world, options);
+        int code = RunWindow(world, options);
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+            world.Log.Info($"{PeakMemoryNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
+        return code;
     }
 
     static int RunWindow(World world, HostOptions options)
@@ -45,6 +52,8 @@ public static class HostRunner
         {
             game = new YaftamGame(world, options);
             game.Run();
+            // Closing the window normally raises this already; whatever ended the run, saves reach the disk once.
+            AppLifecycle.Of(world).NotifyQuitting();
             return game.ExitCode;
         }
         catch (Exception e) when (game is null || game.FramesDrawn == 0)

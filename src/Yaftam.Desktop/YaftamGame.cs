@@ -74,8 +74,7 @@ public sealed partial class YaftamGame : Game
         if (options.IsScreenshot)
             offscreen = new RenderTarget2D(GraphicsDevice, options.Width, options.Height, false, SurfaceFormat.Color,
                 DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        HasAudio = AudioProbe.HasDevice(World.Log);
-        // The audio mixer's output is wired here once it exists; with HasAudio false it stays silent.
+        HasAudio = World.Services.Get<Yaftam.Platform.Audio.IAudioMixer>() is MonoGameMixer;
         SyncScreen();
     }
 
@@ -88,6 +87,12 @@ public sealed partial class YaftamGame : Game
         float seconds = options.IsScreenshot ? 1f / 60f : Math.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
         World.Step(seconds);
         World.Input.BeginFrame();
+        if (AppLifecycle.Of(World).QuitRequested)
+        {
+            // Exiting raises the quitting notice, which flushes the store; nothing more is drawn.
+            Exit();
+            return;
+        }
         drawList = DrawListBuilder.Of(World).Build();
         base.Update(gameTime);
     }
@@ -100,9 +105,19 @@ public sealed partial class YaftamGame : Game
         if (offscreen is not null) GraphicsDevice.SetRenderTarget(null);
         FramesDrawn++;
         TotalDrawCalls += drawer.DrawCalls;
+        if (FramesDrawn == 1) World.Log.Info($"{FirstFrameNote} {SinceProcessStart().TotalMilliseconds:F0} ms after the process started.");
         FrameDrawn?.Invoke(this);
         if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
         base.Draw(gameTime);
+    }
+
+    /// <summary>Start of the log line of the first drawn frame; the start-up bench reads it.</summary>
+    public const string FirstFrameNote = "First frame drawn";
+
+    static TimeSpan SinceProcessStart()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     bool IsMinimised => Window.ClientBounds.Width <= 0 || Window.ClientBounds.Height <= 0;

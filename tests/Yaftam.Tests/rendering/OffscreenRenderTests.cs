@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes;
+using Yaftam.Scenes.Gallery;
 using static Yaftam.Tests.Rendering.OffscreenHost;
 
 namespace Yaftam.Tests.Rendering;
@@ -61,20 +62,45 @@ public class OffscreenRenderTests(ITestOutputHelper output)
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    [Fact]
-    public void The_gallery_renders_both_halves_without_errors()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 600)]
+    [InlineData(1024, 768)]
+    public void The_gallery_shows_both_cameras_on_the_left_and_the_widgets_beside_them(int width, int height)
     {
-        var result = Screenshot(SceneCatalog.Gallery, 1280, 720, frames: 5);
+        var result = Screenshot(SceneCatalog.Gallery, width, height, frames: 5);
         if (SkipForNoGraphics(result, output)) return;
         Assert.True(result.ExitCode == 0, result.Log);
         Assert.DoesNotContain("[error]", result.Log);
-        var (w, h, _) = result.Picture!.Value;
-        Assert.Equal((1280, 720), (w, h));
-        // The two cameras clear and paint different backdrops: purple-ish left, teal-ish right.
-        var leftBackdrop = result.Pixel(20, 700);
-        var rightBackdrop = result.Pixel(1260, 20);
-        Assert.True(leftBackdrop.R > leftBackdrop.G, $"left backdrop {leftBackdrop}");
-        Assert.True(rightBackdrop.G > rightBackdrop.R, $"right backdrop {rightBackdrop}");
+        Assert.Equal((width, height), (result.Picture!.Value.Width, result.Picture.Value.Height));
+
+        float third = width * WidgetGallery.CameraShare;
+        // The upper camera paints a purple dusk, the lower one a teal sea: near the edges where they meet.
+        var upper = result.Pixel(4, height / 2f - 4);
+        var lower = result.Pixel(4, height / 2f + 4);
+        Assert.True(upper.R > upper.G && upper.B > upper.G, $"upper camera backdrop {upper}");
+        Assert.True(lower.G > lower.R, $"lower camera backdrop {lower}");
+        // Right of the cameras the widgets' backdrop and cards take over, and nothing of the cameras shows there.
+        var widgetsBackdrop = new Color32(0x3B, 0x2F, 0x5C);
+        var corner = result.Pixel(width - 2, height - 2);
+        Assert.True(corner.Near(widgetsBackdrop, 6), $"widget backdrop {corner}");
+        var justRight = result.Pixel(third + 3, height / 2f);
+        Assert.True(justRight.Near(widgetsBackdrop, 6), $"just right of the cameras {justRight}");
+        var card = BoardPixel(result, width, height, 20, 1060);
+        Assert.True(card.Near(new Color32(0xFF, 0xF8, 0xEC), 6), $"text card {card}");
+        // The title is drawn: its line holds light letters on the backdrop.
+        int lit = Enumerable.Range(0, 400).Count(i => BoardPixel(result, width, height, 1260 - i, 42).R > 200);
+        Assert.True(lit > 20, $"only {lit} lit pixels along the title");
+    }
+
+    /// <summary>A pixel of the widget board, in its reference coordinates (top left, y down).</summary>
+    static Color32 BoardPixel(OffscreenHost.Result result, int width, int height, float x, float y)
+    {
+        float scale = Math.Min(width / 1920f, height / 1080f);
+        float areaLeft = width * WidgetGallery.CameraShare, areaWidth = width - areaLeft;
+        var board = WidgetGallery.BoardSize * scale;
+        float left = areaLeft + (areaWidth - board.X) / 2, top = (height - board.Y) / 2;
+        return result.Pixel(left + x * scale, top + y * scale);
     }
 
     [Theory]

@@ -1,27 +1,49 @@
 using System.Numerics;
+using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
+using Yaftam.Platform.Audio;
 
 namespace Yaftam.Scenes.Gallery;
 
 /// <summary>
-/// Development scene that shows what the renderer can do: two split-screen cameras drawing different drawing
-/// layers of the same place, sprites in three sorting layers, a circular mask and additive glows.
+/// Development scene that shows what the renderer can do: in the left third of the screen two split-screen
+/// cameras drawing different drawing layers of the same place (sprites in three sorting layers, a circular mask,
+/// additive glows), and in the rest the widget gallery.
 /// </summary>
 public static class GalleryScene
 {
     public const int Index = 90;
 
-    /// <summary>Drawing layer only the right-hand camera draws.</summary>
+    /// <summary>Drawing layer only the lower camera draws.</summary>
     public const int RightLayer = 8;
+
+    /// <summary>The upper camera's part of the window: the top half of the left third.</summary>
+    public static readonly ViewportRect UpperView = new(0, 0.5f, WidgetGallery.CameraShare, 0.5f);
+
+    /// <summary>The lower camera's part: the bottom half of the left third.</summary>
+    public static readonly ViewportRect LowerView = new(0, 0, WidgetGallery.CameraShare, 0.5f);
 
     public static void Build(World world)
     {
-        AddCamera("Left Camera", new ViewportRect(0, 0, 0.5f, 1), Camera.LayerMask(0), new Color(0.08f, 0.07f, 0.15f), tag: Camera.MainCameraTag);
-        AddCamera("Right Camera", new ViewportRect(0.5f, 0, 0.5f, 1), Camera.LayerMask(RightLayer), new Color(0.05f, 0.12f, 0.1f));
+        AddCamera("Upper Camera", UpperView, Camera.LayerMask(0), new Color(0.08f, 0.07f, 0.15f), tag: Camera.MainCameraTag);
+        AddCamera("Lower Camera", LowerView, Camera.LayerMask(RightLayer), new Color(0.05f, 0.12f, 0.1f));
         BuildLeft();
         BuildRight();
-        // WidgetGallery.Build(world); // joins once the gallery lays both out side by side
+        WidgetGallery.Build(world);
+        PlayMusic(world);
     }
+
+    /// <summary>The home tune on a looping music channel, so the gallery also shows that sound reaches the speakers.</summary>
+    static void PlayMusic(World world)
+    {
+        if (SynthesisedClips.For(world).Get(MusicClip) is not { } clip) return;
+        var music = new GameObject("Music") { Tag = SoundChannels.MusicTag }.AddComponent<AudioSource>();
+        music.Clip = clip;
+        music.Loop = true;
+        music.Play();
+    }
+
+    public const string MusicClip = "MainSound";
 
     static void AddCamera(string name, ViewportRect viewport, int mask, Color clear, string? tag = null)
     {
@@ -37,7 +59,7 @@ public static class GalleryScene
     static void BuildLeft()
     {
         Add("Backdrop", GallerySprites.VerticalGradient("dusk", new Color(0.2f, 0.15f, 0.4f), new Color(0.55f, 0.3f, 0.45f), 4, 256, 25.6f),
-            new Vector3(0, 0, 0), "Background", 0, new Vector3(64, 1.1f, 1));
+            new Vector3(0, 0, 0), "Background", 0, new Vector3(160, 1.1f, 1));
 
         // Order in layer: red behind green behind blue.
         var colours = new[] { new Color(0.9f, 0.2f, 0.2f), new Color(0.2f, 0.8f, 0.3f), new Color(0.25f, 0.4f, 0.95f) };
@@ -61,7 +83,7 @@ public static class GalleryScene
     static void BuildRight()
     {
         Add("Backdrop Right", GallerySprites.VerticalGradient("sea", new Color(0.1f, 0.45f, 0.4f), new Color(0.05f, 0.15f, 0.3f), 4, 256, 25.6f),
-            new Vector3(0, 0, 0), "Background", 0, new Vector3(64, 1.1f, 1), RightLayer);
+            new Vector3(0, 0, 0), "Background", 0, new Vector3(160, 1.1f, 1), RightLayer);
         for (int i = 0; i < 5; i++)
         {
             var c = Add($"Bubble {i}", GallerySprites.Circle($"bubble{i}", new Color(0.6f + i * 0.08f, 0.9f, 1f - i * 0.1f), 40 + i * 24),

@@ -7,9 +7,9 @@ public static partial class WidgetGallery
 {
     static void Images(Transform body, UiSprite panel)
     {
-        var row = Row(body, "Row", 160);
-        UiBuilder.Image(row, "Simple", new UiRect(0, 0, 120, 120), Accent);
-        var sliced = UiBuilder.Image(row, "Sliced", new UiRect(0, 0, 200, 120), Color.FromHex("#CFE8FF"), panel);
+        var row = Row(body, "Row", 96);
+        UiBuilder.Image(row, "Simple", new UiRect(0, 0, 96, 96), Accent);
+        var sliced = UiBuilder.Image(row, "Sliced", new UiRect(0, 0, 140, 96), Color.FromHex("#CFE8FF"), panel);
         sliced.Type = ImageType.Sliced;
         Filled(row, "Horizontal", FillMethod.Horizontal, FillOrigin.Right, 0.6f);
         Filled(row, "Vertical", FillMethod.Vertical, FillOrigin.Bottom, 0.4f);
@@ -18,8 +18,8 @@ public static partial class WidgetGallery
 
     static void Filled(Transform row, string name, FillMethod method, FillOrigin origin, float amount)
     {
-        var back = UiBuilder.Image(row, name, new UiRect(0, 0, 120, 120), Color.FromHex("#E4DCCB"));
-        var fill = UiBuilder.Image(back.Transform, "Fill", new UiRect(0, 0, 120, 120), Color.FromHex("#58B368"));
+        var back = UiBuilder.Image(row, name, new UiRect(0, 0, 96, 96), Color.FromHex("#E4DCCB"));
+        var fill = UiBuilder.Image(back.Transform, "Fill", new UiRect(0, 0, 96, 96), Color.FromHex("#58B368"));
         fill.Type = ImageType.Filled;
         fill.FillMethod = method;
         fill.FillOrigin = origin;
@@ -29,18 +29,18 @@ public static partial class WidgetGallery
 
     static void Layouts(Transform body)
     {
-        var column = UiBuilder.Element(body, "Column", new UiRect(620, 0, 240, 190));
+        var column = UiBuilder.Element(body, "Column", new UiRect(395, 0, 180, 190));
         var vertical = column.GameObject.AddComponent<VerticalLayoutGroup>();
         vertical.Spacing = 10;
         vertical.ChildForceExpandHeight = false;
         foreach (var label in new[] { "یک", "دو", "سه" })
         {
-            var chip = UiBuilder.Image(column.Transform, label, new UiRect(0, 0, 240, 50), Color.FromHex("#F6D6A8"));
+            var chip = UiBuilder.Image(column.Transform, label, new UiRect(0, 0, 180, 50), Color.FromHex("#F6D6A8"));
             chip.GameObject.AddComponent<LayoutElement>().PreferredHeight = 50;
             UiBuilder.Label(chip.Transform, label, 26, Ink);
         }
 
-        var faded = UiBuilder.Element(body, "Faded group", new UiRect(0, 0, 580, 190));
+        var faded = UiBuilder.Element(body, "Faded group", new UiRect(0, 0, 380, 190));
         var group = faded.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0.5f;
         group.Interactable = false;
@@ -52,7 +52,8 @@ public static partial class WidgetGallery
         row.ChildAlignment = UiAlignment.MiddleRight;
         foreach (var label in new[] { "نیمه‌شفاف", "قفل", "گروه" })
         {
-            var button = UiBuilder.Button(faded.Transform, label, new UiRect(0, 0, 170, 80), label, Accent);
+            var button = UiBuilder.Button(faded.Transform, label, new UiRect(0, 0, 110, 80), label, Accent);
+            button.GetComponentInChildren<Text>()!.FontSize = 24;
             button.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80;
         }
     }
@@ -73,7 +74,7 @@ public static partial class WidgetGallery
         layout.ChildForceExpandHeight = false;
         foreach (var (name, value) in samples)
         {
-            var text = UiBuilder.Text(column.Transform, name, new UiRect(0, 0, 860, 56), value, 34, Ink);
+            var text = UiBuilder.Text(column.Transform, name, new UiRect(0, 0, BodyWidth, 56), value, 34, Ink);
             text.GameObject.AddComponent<LayoutElement>().PreferredHeight = value.Contains('\n') ? 96 : 56;
         }
     }

@@ -1,0 +1,117 @@
+using System.Collections;
+using Yaftam.Outcome.Sound;
+using Yaftam.Platform;
+using Yaftam.Platform.Audio;
+
+namespace Yaftam.Economy;
+
+/// <summary>
+/// The settings screen: music and sound switches, two flags, the reset, and on the home screen the back key
+/// that quits on a second release within two seconds.
+/// </summary>
+/// <remarks>
+/// On its first frame it writes the starting volumes of a fresh install (1.0 each) and applies the stored ones to
+/// every active object tagged as a music or effects channel. The back-key window runs on real time, so a paused
+/// game (time scale 0) still forgets a lone press after two seconds.
+/// </remarks>
+public sealed class GameSetting : Behaviour
+{
+    public const string TouchAgainToExit = "Touch again to exit";
+    public const float BackKeyWindow = 2f;
+
+    public List<GameObject> SpeakerMusic = new();
+    public AudioSource? MusicBand;
+    public bool firstScene;
+    public int backcounter;
+    bool resetting;
+
+    /// <summary>Raised when a stored rating still has to be sent (the rating service listens).</summary>
+    public static readonly WorldLocal<EventList> RatingResendRequested = new(() => new EventList());
+
+    protected internal override void OnFirstFrame()
+    {
+        Prefs.DeleteKey(PrefKeys.OnUi);
+        if (!Prefs.HasKey(PrefKeys.MusicVolume))
+        {
+            Prefs.SetFloat(PrefKeys.MusicVolume, 1f);
+            Prefs.SetFloat(PrefKeys.SoundVolume, 1f);
+        }
+        MusicChangeStatusStart();
+        SoundChangeStatusStart();
+        if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (!firstScene || !World.Input.GetKeyUp(Key.Escape)) return;
+        SSTools.ShowMessage(TouchAgainToExit, SSTools.Position.bottom, SSTools.Time.twoSecond);
+        backcounter++;
+        StartRoutine(Reset());
+        if (backcounter > 1) AppLifecycle.Of(World).RequestQuit();
+    }
+
+    IEnumerator Reset()
+    {
+        yield return Wait.RealSeconds(BackKeyWindow);
+        backcounter = 0;
+    }
+
+    public void MusicChangeStatus() { Flip(PrefKeys.MusicVolume); MusicChangeStatusStart(); }
+
+    public void SoundChangeStatus() { Flip(PrefKeys.SoundVolume); SoundChangeStatusStart(); }
+
+    public void MusicChangeStatusStart() => Apply(SoundChannels.MusicTag, Prefs.GetFloat(PrefKeys.MusicVolume));
+
+    public void SoundChangeStatusStart() => Apply(SoundChannels.EffectsTag, Prefs.GetFloat(PrefKeys.SoundVolume));
+
+    static void Flip(string key) => Prefs.SetFloat(key, Prefs.GetFloat(key) == 0f ? 1f : 0f);
+
+    void Apply(string tag, float volume)
+    {
+        SpeakerMusic = World.FindAllWithTag(tag).ToList();
+        foreach (var speaker in SpeakerMusic)
+            if (speaker.GetComponent<AudioSource>() is { } source)
+            {
+                source.Volume = volume;
+                MusicBand = source;
+            }
+    }
+
+    public void NotificationChangeStatus() => World.Log.Info("Notification = " + FlipInt(PrefKeys.Notification));
+
+    public void LangugeChangeStatus() => World.Log.Info("Language = " + FlipInt(PrefKeys.ChangeLanguage));
+
+    static int FlipInt(string key)
+    {
+        int value = Prefs.GetInt(key) == 0 ? 1 : 0;
+        Prefs.SetInt(key, value);
+        return value;
+    }
+
+    /// <summary>Empties the store (coins included) and quits: the next start is a first start.</summary>
+    /// <remarks>
+    /// Quitting lets the game's clocks write their last-exit moments; those writes would land in the emptied
+    /// store and the next start would not be a first start, so the store is emptied once more after every other
+    /// quitting handler has run, then saved.
+    /// </remarks>
+    public void RsetGame()
+    {
+        Prefs.DeleteAll();
+        Prefs.Save();
+        var world = World;
+        var lifecycle = AppLifecycle.Of(world);
+        if (!resetting)
+        {
+            resetting = true;
+            lifecycle.Quitting.Add(() =>
+            {
+                using var scope = world.Enter();
+                Prefs.DeleteAll();
+                Prefs.Save();
+            });
+        }
+        lifecycle.RequestQuit();
+    }
+
+    public void SendBazzarRating() => RatingResendRequested.Value.Invoke();
+}

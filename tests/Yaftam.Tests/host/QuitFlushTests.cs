@@ -1,0 +1,45 @@
+using Yaftam.Economy;
+using Yaftam.Platform;
+using Yaftam.Scenes;
+using Yaftam.Services;
+
+namespace Yaftam.Tests.Host;
+
+/// <summary>Quitting as the host does it, against a store file on disk, read back as the next start would.</summary>
+public class QuitFlushTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), $"yaftam-quit-{Guid.NewGuid():N}");
+
+    public QuitFlushTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_quitting_writes_reaches_the_disk_and_a_reset_leaves_a_first_start(bool reset)
+    {
+        string file = Path.Combine(folder, "yaftam.db");
+        using (var game = new HeadlessWorld())
+        {
+            GameBootstrap.Configure(game.World, file);
+            using var scope = game.World.Enter();
+            game.Create("Clock").AddComponent<TimeSystem>();
+            var setting = game.Create("Settings").AddComponent<GameSetting>();
+            game.Step();
+            CurrencyController.SetBalance(250);
+            Prefs.SetInt(PrefKeys.Day, 4);
+            if (reset) setting.RsetGame();
+            else AppLifecycle.Of(game.World).RequestQuit();
+
+            Assert.True(AppLifecycle.Of(game.World).QuitRequested);
+            AppLifecycle.Of(game.World).NotifyQuitting(); // what the window's closing does
+            Assert.False(game.World.Services.Require<Yaftam.Platform.Store.SettingsStore>().HasPendingWrites);
+            using var next = new HeadlessWorld();
+            SettingsStorePrefs.AttachTo(next.World, file);
+            using var nextScope = next.World.Enter();
+            var seen = (Prefs.HasKey(PrefKeys.Day), Prefs.HasKey(PrefKeys.LastExit), Prefs.HasKey(PrefKeys.MusicVolume), CurrencyController.GetBalance());
+            Assert.Equal(reset ? (false, false, false, 1000) : (true, true, true, 250), seen);
+        }
+    }
+}
