@@ -17,6 +17,8 @@ public static class SceneCatalog
         world.Scenes.Register(Home, "Home", BuildHomePlaceholder);
         world.Scenes.Register(Gallery, "Gallery", GalleryScene.Build);
         world.Scenes.Register(RenderCheck, "Render Check", RenderCheckScene.Build);
+        world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
+        world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
     }
 
     // Stands in for the home scene until the renovation story builds it: a warm backdrop and nothing else.

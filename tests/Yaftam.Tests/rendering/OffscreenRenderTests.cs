@@ -114,4 +114,16 @@ public class OffscreenRenderTests(ITestOutputHelper output)
         Assert.DoesNotContain("[error]", result.Log);
         Assert.Equal((width, height), (result.Picture!.Value.Width, result.Picture.Value.Height));
     }
+
+    [Fact]
+    public void A_pressed_button_draws_in_its_pressed_colour()
+    {
+        var result = Screenshot(Yaftam.Scenes.Gallery.ButtonCheckScene.Index, 1280, 720, frames: 4);
+        if (SkipForNoGraphics(result, output)) return;
+        Assert.True(result.ExitCode == 0, result.Log);
+        var normal = result.Pixel(1280 * 0.25f, 360);
+        var pressed = result.Pixel(1280 * 0.75f, 360);
+        Assert.True(normal.B > 200 && normal.R < 80, $"untouched button {normal}");
+        Assert.True(pressed.R > 200 && pressed.B < 60, $"pressed button {pressed}");
+    }
 }
