@@ -45,7 +45,9 @@ public sealed class HO_LoadHoGame : Behaviour
         CurrentLevel = HO_Game.CurrentLevel;
         Level = World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));
         if (Level is null) Log.Warning($"Level {CurrentLevel} has no definition; the panel shows its number only.");
-        LevelData = Level is null ? null : World.Resources.Load<HO_ScenesData>(HO_ScenesData.PathOf(Level.BackGroundLevel));
+        // Scene data is optional here: without it the preview comes straight from the scene's picture.
+        string dataPath = HO_ScenesData.PathOf(Level?.BackGroundLevel ?? "");
+        LevelData = Level is not null && World.Resources.Exists(dataPath) ? World.Resources.Load<HO_ScenesData>(dataPath) : null;
         if (CurrentLevel == unLockNewModelGame) HelpObject?.SetActive(true);
         CheckBackground();
         var settings = World.Resources.Load<HO_GameModelsBoostersSetting>(HO_GameModelsBoostersSetting.ResourcePath);

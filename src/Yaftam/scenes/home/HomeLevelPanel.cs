@@ -28,8 +28,8 @@ static class HomeLevelPanel
 
         var ribbon = SceneShell.Panel(ui.World, body, "Ribbon", new UiRect(210, -40, 400, 110), "button.normal");
         ribbon.RaycastTarget = false;
-        SceneShell.Label(ribbon.Transform, "Word", new UiRect(200, 10, 170, 86), LevelWord, 50, Color.White, TextAlignment.Right, bold: true);
-        var number = SceneShell.Label(ribbon.Transform, "Number", new UiRect(30, 6, 170, 92), "", 62, SceneShell.Gold, TextAlignment.Left, bold: true);
+        SceneShell.Label(ribbon.Transform, "Word", new UiRect(205, 10, 165, 86), LevelWord, 50, Color.White, TextAlignment.Right, bold: true);
+        var number = SceneShell.Label(ribbon.Transform, "Number", new UiRect(30, 6, 160, 92), "", 62, SceneShell.Gold, TextAlignment.Right, bold: true);
 
         var frame = SceneShell.Panel(ui.World, body, "Preview Frame", new UiRect(70, 110, 680, 392), "dock.picture-slot");
         frame.RaycastTarget = false;

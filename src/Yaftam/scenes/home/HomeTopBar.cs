@@ -40,7 +40,7 @@ static class HomeTopBar
         var coins = Pill(ui, "Coins", "icon.coin", new Vector2(-810, Top), 290);
         coins.Count.GameObject.AddComponent<CurrencyBallance>().txt = coins.Count;
 
-        var settings = SceneShell.Button(ui.World, canvas, "Settings Button", new UiRect(0, 0, 10, 10), "تنظیمات", panels.OpenSettings);
+        var settings = SceneShell.Button(ui.World, canvas, "Settings Button", new UiRect(0, 0, 250, PillHeight), "تنظیمات", panels.OpenSettings);
         HomeLayout.Pin(settings, Vector2.Zero, new Vector2(30, Top), new Vector2(250, PillHeight));
     }
 

@@ -45,16 +45,14 @@ public static class SplashScene
         var sparkles = UiBuilder.Element(c, "Sparkles", new UiRect(0, 0, 1300, 700));
         sparkles.SetAnchor(new Vector2(0.5f, 0.5f));
         sparkles.AnchoredPosition = new Vector2(0, -80);
-        var emitter = sparkles.GameObject.AddComponent<SparkleEmitter>();
-        emitter.sparkle = art.Skin("particle.sparkle");
-        emitter.Enabled = false;
+        // Switched off before it is attached, so neither sparkles nor the sound start before the intro does.
+        var emitter = sparkles.GameObject.AddComponent(new SparkleEmitter { sparkle = art.Skin("particle.sparkle"), Enabled = false });
 
         var bar = LoadingBar(world, c);
-        var sound = new GameObject("Intro Sound", c).AddComponent(new PlaySoundOnEnabled { MainSound = true, Sound = SoundKey.ComingSound });
-        sound.Enabled = false;
+        var sound = new GameObject("Intro Sound", c).AddComponent(new PlaySoundOnEnabled { MainSound = true, Sound = SoundKey.ComingSound, Enabled = false });
 
         var manager = new GameObject("Splash Manager").AddComponent<HO_SplashManager>();
-        var enter = SceneShell.Button(world, c, "Enter Button", new UiRect(0, 0, 10, 10), Enter, manager.OpenLevel);
+        var enter = SceneShell.Button(world, c, "Enter Button", new UiRect(0, 0, 460, 130), Enter, manager.OpenLevel);
         PinBottom(enter.GetComponent<RectTransform>()!, new Vector2(460, 130), 120);
         manager.TimeLine = titleCard;
         manager.SliderSplash = bar;
