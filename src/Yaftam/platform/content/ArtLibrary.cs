@@ -43,6 +43,10 @@ public sealed class ArtLibrary
 
     public IReadOnlyList<Texture> Pages => pages;
 
+    // The library is shared by every world of the process: a missing region is reported to the world asking
+    // for it, not to whichever world happened to load the art first (it may be long gone).
+    Log Log => World.Current?.Log ?? log;
+
     public bool Has(string region) => atlas.Find(region) is not null;
 
     public AtlasRegion? Region(string region) => atlas.Find(region);
@@ -55,7 +59,7 @@ public sealed class ArtLibrary
             if (sprites.TryGetValue(region, out var sprite)) return sprite;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                Log.Error($"Art region '{region}' does not exist.");
                 sprite = Platform.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
@@ -73,7 +77,7 @@ public sealed class ArtLibrary
             if (uiSprites.TryGetValue(region, out var ui)) return ui;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                Log.Error($"Art region '{region}' does not exist.");
                 ui = new UiSprite(Texture.Placeholder);
             }
             else
