@@ -62,8 +62,10 @@ sealed class HomePanels
         SceneShell.Label(body.Transform, "Title", new UiRect(60, 50, 740, 90), NoHeartsTitle, 60, SceneShell.Ink, bold: true);
         Icon(ui, body.Transform, "icon.heart", new UiRect(370, 140, 120, 120));
         SceneShell.Label(body.Transform, "Body", new UiRect(60, 270, 740, 60), NoHeartsBody, 34, SceneShell.Ink);
-        SceneShell.Label(body.Transform, "Next Heart", new UiRect(430, 335, 260, 60), NextHeart, 34, SceneShell.Ink, TextAlignment.Right);
-        NoHeartsTimer = SceneShell.Label(body.Transform, "Timer", new UiRect(250, 335, 170, 60), "", 40, new Color(0.7f, 0.2f, 0.15f), bold: true);
+        SceneShell.Label(body.Transform, "Next Heart", new UiRect(450, 335, 220, 60), NextHeart, 34, SceneShell.Ink, TextAlignment.Right);
+        NoHeartsTimer = SceneShell.Label(body.Transform, "Timer", new UiRect(150, 335, 290, 60), "", 38, new Color(0.7f, 0.2f, 0.15f),
+            TextAlignment.Right, bold: true);
+        NoHeartsTimer.Wrap = false;
         SceneShell.Button(ui.World, body.Transform, "Buy", new UiRect(440, 440, 340, 110), $"پر کردن  {Price}", Pay);
         SceneShell.Button(ui.World, body.Transform, "Later", new UiRect(80, 440, 320, 110), Later, () => root.SetActive(false), "button.disabled");
     }

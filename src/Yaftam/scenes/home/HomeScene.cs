@@ -21,7 +21,7 @@ public static class HomeScene
     {
         HomeContent.EnsureLevels(world);
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
-        SceneShell.Backdrop(world, "living-room", new Color(0.92f, 0.86f, 0.8f));
+        SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);
         SceneShell.Curtain(world);
         var loader = SceneShell.Loader();
