@@ -37,11 +37,13 @@ public class CurtainTests : FrameFixture
         Assert.Equal(0, clicks);
         Assert.False(EventSystem.Of(World).Enabled);
         Assert.True(curtain.Blocker!.ActiveSelf);
+        Assert.True(Yaftam.Outcome.Curtain.Curtain.InputBlocked);
 
         curtain.ChangeStateEvent!(false);
         Headless.Step(60).Tap(middle);
         Assert.Equal(1, clicks);
         Assert.False(curtain.Blocker.ActiveSelf);
+        Assert.False(Yaftam.Outcome.Curtain.Curtain.InputBlocked);
     }
 
     [Fact]

@@ -40,6 +40,12 @@ public sealed class Curtain : Behaviour
 
     public int MoveSceneCount => _moveSceneCount;
 
+    /// <summary>True from a cover until the next uncover runs. Level tap detection reads it through <see cref="InputBlocked"/>.</summary>
+    public bool BlocksInput { get; private set; }
+
+    /// <summary>Whether the run's curtain is over the screen; false when there is no curtain.</summary>
+    public static bool InputBlocked => Instance?.BlocksInput == true;
+
     protected internal override void OnCreated()
     {
         if (everSet.Value)
@@ -77,6 +83,7 @@ public sealed class Curtain : Behaviour
     {
         Log.Info(InSplashCalled);
         _playOnEndAnimationScene = cover;
+        BlocksInput = cover;
         eventSystem ??= EventSystem.Of(World);
         eventSystem.Enabled = !cover;
         Blocker?.SetActive(cover);

@@ -16,6 +16,7 @@ public static class CurtainBuilder
     public const int SortingOrder = 30000;
 
     const float Width = 1920, Height = 1080;
+    const float OffScreen = Width * 1.5f;
 
     /// <param name="covered">Start covering the screen (scenes that are entered behind a closed curtain).</param>
     public static Curtain Build(World world, bool covered = false)
@@ -45,23 +46,22 @@ public static class CurtainBuilder
         return curtain;
     }
 
-    // Each panel is a little over half the screen wide so the two overlap at the seam; stretched to full height.
+    // Each panel covers exactly its half of the screen at any window shape, so the trims meet in the middle.
     static CurtainAnimation Panel(Transform parent, UiSprite sprite, bool right, bool covered)
     {
         var obj = new GameObject(right ? "Curtain Right" : "Curtain Left", parent);
         var rt = obj.AddComponent<RectTransform>();
-        rt.AnchorMin = new Vector2(right ? 1 : 0, 0);
-        rt.AnchorMax = new Vector2(right ? 1 : 0, 1);
+        rt.AnchorMin = new Vector2(right ? 0.5f : 0, 0);
+        rt.AnchorMax = new Vector2(right ? 1 : 0.5f, 1);
         rt.Pivot = new Vector2(right ? 1 : 0, 0.5f);
-        float width = Width * 0.56f;
-        rt.SizeDelta = new Vector2(width, 0);
+        rt.SizeDelta = Vector2.Zero;
         var image = obj.AddComponent<Image>();
         image.Sprite = sprite;
         if (sprite.HasBorder) image.Type = ImageType.Sliced;
         image.RaycastTarget = false;
         var part = obj.AddComponent<CurtainAnimation>();
-        // Off to the side by a little more than its width, so no edge peeks in on wide windows.
-        part.sidePoint = new Vector2(right ? width * 1.1f : -width * 1.1f, 0);
+        // Far enough out that no edge peeks in even on very wide windows.
+        part.sidePoint = new Vector2(right ? OffScreen : -OffScreen, 0);
         part.middlePoint = Vector2.Zero;
         part.playOnEndScene = covered;
         rt.AnchoredPosition = covered ? part.middlePoint : part.sidePoint;
