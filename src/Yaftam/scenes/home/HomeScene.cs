@@ -29,7 +29,7 @@ public static class HomeScene
 
         var canvas = SceneShell.Canvas("Home Canvas");
         // A warm veil over the room, lighter at the top, so the panels read well without hiding the house.
-        UiBuilder.Stretched(canvas.Transform, "Veil").GameObject.AddComponent<Image>().Color = new Color(0.16f, 0.09f, 0.05f, 0.38f);
+        UiBuilder.Stretched(canvas.Transform, "Veil").GameObject.AddComponent<Image>().Color = new Color(0.2f, 0.11f, 0.06f, 0.42f);
         var ui = new HomeUi(world, canvas.Transform);
         var status = new GameObject("Home Status", canvas.Transform) { Tag = StartLevel.Tag }.AddComponent<StartLevel>();
         var panels = HomePanels.Build(ui, status);
