@@ -121,6 +121,7 @@ public class CurtainTests : FrameFixture
         MakeCurtain(covered: true);
         new GameObject("Opener").AddComponent<MainCurtainHanler>();
         Assert.False(EventSystem.Of(World).Enabled);
+        Assert.True(Yaftam.Outcome.Curtain.Curtain.InputBlocked);
 
         Headless.StepSeconds(0.2f);
         Assert.True(EventSystem.Of(World).Enabled);

@@ -8,8 +8,8 @@ namespace Yaftam.Outcome.Curtain;
 /// <summary>
 /// The panels that close over the screen before a scene is left and open once the next one is ready. One per
 /// run: the first curtain made becomes <see cref="Instance"/> and survives scene loads; every later one removes
-/// its own object. While covering, the interface's event system is off and <see cref="Blocker"/> (a full-screen
-/// raycast target that also keeps level taps away) is shown.
+/// its own object. While covering, the interface's event system is off, <see cref="Blocker"/> (a full-screen
+/// raycast target) is shown and <see cref="InputBlocked"/> tells level tap detection to ignore the pointer.
 /// </summary>
 /// <remarks>Callers test the callbacks for null before calling them: without a curtain a request is skipped.</remarks>
 public sealed class Curtain : Behaviour
@@ -61,6 +61,16 @@ public sealed class Curtain : Behaviour
     }
 
     protected internal override void OnDestroyed() => instance.ClearIf(this);
+
+    /// <summary>For a curtain built closed (a scene entered behind it): covered with no slide and no sound.</summary>
+    internal void StartCovered()
+    {
+        _playOnEndAnimationScene = true;
+        BlocksInput = true;
+        eventSystem ??= EventSystem.Of(World);
+        eventSystem.Enabled = false;
+        Blocker?.SetActive(true);
+    }
 
     void RequestWithDelay(bool cover, float delay)
     {

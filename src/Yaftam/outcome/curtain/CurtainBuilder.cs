@@ -42,7 +42,7 @@ public static class CurtainBuilder
         camera.Depth = 100;
         cameraObj.SetActive(false);
         curtain.CurtainCamera = cameraObj;
-        if (covered && curtain.IsAlive) EventSystem.Of(world).Enabled = false;
+        if (covered && curtain.IsAlive) curtain.StartCovered();
         return curtain;
     }
 
