@@ -28,6 +28,22 @@ public class SceneCatalogTests : FrameFixture
         World.Find("Back Home")!.GetComponent<Button>()!.OnClick.Invoke();
         Headless.StepSeconds(3f);
         Assert.Equal(SceneCatalog.Home, World.Scenes.Active?.Index);
+        Assert.True(EventSystem.Of(World).Enabled);
+    }
+
+    [Fact]
+    public void The_splash_lets_the_player_into_the_home_screen_from_its_button()
+    {
+        World.Scenes.Load(SceneCatalog.Splash);
+        var splash = World.FindObjectOfType<Yaftam.Outcome.Splash.HO_SplashManager>()!;
+        Headless.StepUntil(() => splash.ButtonsShown, 1200);
+        Assert.Equal(SceneCatalog.Splash, World.Scenes.Active?.Index);
+
+        World.Find("Enter Button")!.GetComponent<Button>()!.OnClick.Invoke();
+        Headless.StepSeconds(1f);
+        Assert.Equal(SceneCatalog.Home, World.Scenes.Active?.Index);
+        Assert.Empty(Headless.LogLines.Errors);
+        Assert.True(EventSystem.Of(World).Enabled);
     }
 
     [Fact]

@@ -40,10 +40,13 @@ sealed class HomePanels
         panels.BuildNoHearts(ui);
         panels.BuildBuyHearts(ui);
         status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
-        panels.settings = panels.Simple(ui, "Settings Panel", SettingsTitle, PlaceholderScene.ComingSoon, HomeScene.SettingsPanelFactory);
+        panels.settings = panels.Simple(ui, "Settings Panel", SettingsTitle, PlaceholderScene.ComingSoon, SettingsBody);
         status.RatePanel = panels.Simple(ui, "Rate Panel", "از بازی لذت می‌بری؟", "نظرت را به ما بگو؛ به‌زودی از همین‌جا.");
         return panels;
     }
+
+    // The settings screen's own panel goes here once it joins the home screen; until then the panel says "soon".
+    static readonly Action<Transform>? SettingsBody = null;
 
     public void OpenBuyHearts() => buyHearts?.SetActive(true);
 

@@ -14,9 +14,6 @@ public static class HomeScene
 {
     public const int Index = 1;
 
-    /// <summary>Where the real settings panel goes once it is plugged in (it replaces the placeholder's body).</summary>
-    public static Action<Transform>? SettingsPanelFactory { get; set; }
-
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
