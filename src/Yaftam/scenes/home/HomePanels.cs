@@ -40,13 +40,11 @@ sealed class HomePanels
         panels.BuildNoHearts(ui);
         panels.BuildBuyHearts(ui);
         status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
-        panels.settings = panels.Simple(ui, "Settings Panel", SettingsTitle, PlaceholderScene.ComingSoon, SettingsBody);
+        // The settings screen's own panel fills this body once it joins the home screen (pass its builder as the fill).
+        panels.settings = panels.Simple(ui, "Settings Panel", SettingsTitle, PlaceholderScene.ComingSoon);
         status.RatePanel = panels.Simple(ui, "Rate Panel", "از بازی لذت می‌بری؟", "نظرت را به ما بگو؛ به‌زودی از همین‌جا.");
         return panels;
     }
-
-    // The settings screen's own panel goes here once it joins the home screen; until then the panel says "soon".
-    static readonly Action<Transform>? SettingsBody = null;
 
     public void OpenBuyHearts() => buyHearts?.SetActive(true);
 
