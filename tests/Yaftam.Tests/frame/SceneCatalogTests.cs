@@ -29,6 +29,8 @@ public class SceneCatalogTests : FrameFixture
         Headless.StepSeconds(3f);
         Assert.Equal(SceneCatalog.Home, World.Scenes.Active?.Index);
         Assert.True(EventSystem.Of(World).Enabled);
+        Assert.True(Yaftam.Outcome.Curtain.Curtain.Instance!.CurtainCamera!.ActiveSelf);
+        Assert.Empty(Headless.LogLines.Errors);
     }
 
     [Fact]
