@@ -1,35 +1,39 @@
-using System.Numerics;
 using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Home;
+using Yaftam.Scenes.Placeholders;
+using Yaftam.Scenes.Splash;
 
 namespace Yaftam.Scenes;
 
 /// <summary>Every scene the game can load, by build index. The host registers them all on its world at start.</summary>
 public static class SceneCatalog
 {
-    public const int Home = 1;
+    public const int Splash = SplashScene.Index;
+    public const int Home = HomeScene.Index;
     public const int Gallery = GalleryScene.Index;
     public const int RenderCheck = RenderCheckScene.Index;
 
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(Home, "Home", BuildHomePlaceholder);
+        world.Scenes.Register(Splash, "Splash", SplashScene.Build);
+        world.Scenes.Register(Home, "Main", HomeScene.Build);
         world.Scenes.Register(Gallery, "Gallery", GalleryScene.Build);
         world.Scenes.Register(RenderCheck, "Render Check", RenderCheckScene.Build);
         world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
+        RegisterPlaceholders(world);
     }
 
-    // Stands in for the home scene until the renovation story builds it: a warm backdrop and nothing else.
-    static void BuildHomePlaceholder(World world)
+    /// <summary>
+    /// Every scene index the game can ask for and nobody has built yet gets a "coming soon" scene with a way
+    /// home, so no button ever leads nowhere. Real scenes registered before or after this take precedence.
+    /// </summary>
+    public static void RegisterPlaceholders(World world)
     {
-        var cameraObj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObj.Transform.Position = new Vector3(0, 0, -10);
-        cameraObj.AddComponent<Camera>().ClearColor = new Color(0.96f, 0.87f, 0.7f);
-        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = GallerySprites.VerticalGradient("home-backdrop", new Color(0.98f, 0.85f, 0.6f), new Color(0.85f, 0.55f, 0.4f), 4, 256, 25.6f);
-        backdrop.SortingLayerName = "Background";
-        backdrop.Transform.LocalScale = new Vector3(128, 1.1f, 1);
+        foreach (int index in PlaceholderScene.Indexes)
+            if (!world.Scenes.Exists(index))
+                world.Scenes.Register(index, "Placeholder " + index, PlaceholderScene.For(index));
     }
 }

@@ -1,0 +1,20 @@
+using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Level.Entry;
+
+/// <summary>Shows the level's picture (the object tagged "HO_BaseLevel") in a dialog's image.</summary>
+public sealed class HO_TryBgChanger : Behaviour
+{
+    public const string BaseLevelTag = "HO_BaseLevel";
+
+    public Image? TempImg;
+
+    protected internal override void OnEnabled()
+    {
+        if (TempImg is null) return;
+        if (World.FindWithTag(BaseLevelTag)?.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
+            TempImg.Sprite = ArtLibrary.ToUi(sprite);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Yaftam.Level.Entry;
+using Yaftam.Platform;
+using Yaftam.Platform.Text;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes.Placeholders;
+using Yaftam.Services.Loading;
+
+namespace Yaftam.Scenes.Home;
+
+/// <summary>The level-start panel in the middle of the home screen.</summary>
+static class HomeLevelPanel
+{
+    public const string LevelWord = "مرحله";
+    public const string Start = "شروع";
+    public const string NewBackground = "صحنهٔ تازه!";
+    public const string NewModelHelp = "حالت تازه‌ای از بازی را امتحان کن!";
+
+    const float Width = 820, Height = 720;
+
+    public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts)
+    {
+        var panel = SceneShell.Panel(ui.World, ui.Canvas, "Level Panel", new UiRect(0, 0, Width, Height));
+        var rt = panel.RectTransform;
+        rt.SetAnchor(new Vector2(0.5f, 0.5f));
+        rt.AnchoredPosition = new Vector2(0, 50);
+        var body = panel.Transform;
+
+        var ribbon = SceneShell.Panel(ui.World, body, "Ribbon", new UiRect(210, -40, 400, 110), "button.normal");
+        ribbon.RaycastTarget = false;
+        SceneShell.Label(ribbon.Transform, "Word", new UiRect(205, 10, 165, 86), LevelWord, 50, Color.White, TextAlignment.Right, bold: true);
+        var number = SceneShell.Label(ribbon.Transform, "Number", new UiRect(30, 6, 160, 92), "", 62, SceneShell.Gold, TextAlignment.Right, bold: true);
+
+        var frame = SceneShell.Panel(ui.World, body, "Preview Frame", new UiRect(70, 110, 680, 392), "dock.picture-slot");
+        frame.RaycastTarget = false;
+        var preview = UiBuilder.Image(frame.Transform, "Preview", new UiRect(20, 20, 640, 352), Color.White);
+        preview.RaycastTarget = false;
+
+        var notice = SceneShell.Panel(ui.World, body, "New Background", new UiRect(40, 92, 300, 84), "countdown.panel");
+        notice.RaycastTarget = false;
+        SceneShell.Label(notice.Transform, "Text", new UiRect(10, 6, 280, 72), NewBackground, 36, SceneShell.Gold, bold: true);
+        notice.GameObject.SetActive(false);
+
+        var badge = SceneShell.Panel(ui.World, body, "Model Badge", new UiRect(620, 400, 150, 150), "dock.picture-slot");
+        badge.RaycastTarget = false;
+        var model = UiBuilder.Image(badge.Transform, "Model Picture", new UiRect(22, 22, 106, 106), Color.White);
+        model.RaycastTarget = false;
+        var modelName = SceneShell.Label(body, "Model Name", new UiRect(250, 510, 360, 56), "", 38, SceneShell.Ink, TextAlignment.Right, bold: true);
+
+        var help = SceneShell.Label(body, "New Model Help", new UiRect(60, 510, 520, 56), NewModelHelp, 30, new Color(0.6f, 0.25f, 0.1f));
+        help.GameObject.SetActive(false);
+
+        var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
+        var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
+        {
+            Loading = loader,
+            TxtXurrentLevel = number,
+            HeartPanel = noHearts,
+            gameModelImage = model,
+            gameModelName = modelName,
+            HelpObject = help.GameObject,
+            NewModelObj = notice.GameObject,
+            StartLevel = preview,
+            NewGameModelIndex = FirstBackgrounds(),
+        });
+        startButton.OnClick.Clear();
+        startButton.OnClick.Add(entry.ClickBtn);
+        return entry;
+    }
+
+    // The first levels each bring a new room; the notice greets the first visit to each.
+    static LevelKey[] FirstBackgrounds() =>
+        Yaftam.Art.Scenes.SceneCatalog.All.Select((s, i) => new LevelKey { index = i + 1, BackgroundName = s.Id })
+            .Where(k => k.index is > 1 and <= HO_LoadHoGame.FirstLevelsWithTable).ToArray();
+}

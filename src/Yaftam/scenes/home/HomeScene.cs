@@ -1,0 +1,37 @@
+using Yaftam.Level.Entry;
+using Yaftam.Outcome.Curtain;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes.Placeholders;
+
+namespace Yaftam.Scenes.Home;
+
+/// <summary>
+/// The home screen's shell: the living room softened behind the interface, the top bar with hearts, stars and
+/// coins, the level-start panel, the settings button and the heart offers. Everything the player reads is Persian.
+/// </summary>
+public static class HomeScene
+{
+    public const int Index = 1;
+
+    public static void Build(World world)
+    {
+        HomeContent.EnsureLevels(world);
+        SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
+        SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
+        SceneShell.Sound(world);
+        SceneShell.Curtain(world);
+        var loader = SceneShell.Loader();
+        new GameObject("Curtain Opener").AddComponent<MainCurtainHanler>();
+
+        var canvas = SceneShell.Canvas("Home Canvas");
+        // A warm veil over the room, lighter at the top, so the panels read well without hiding the house.
+        UiBuilder.Stretched(canvas.Transform, "Veil").GameObject.AddComponent<Image>().Color = new Color(0.2f, 0.11f, 0.06f, 0.42f);
+        var ui = new HomeUi(world, canvas.Transform);
+        var status = new GameObject("Home Status", canvas.Transform) { Tag = StartLevel.Tag }.AddComponent<StartLevel>();
+        var panels = HomePanels.Build(ui, status);
+        HomeTopBar.Build(ui, status, panels);
+        HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        panels.BringToFront();
+    }
+}
