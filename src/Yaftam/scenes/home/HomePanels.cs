@@ -6,6 +6,8 @@ using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
+using Yaftam.Scenes.UI;
+
 namespace Yaftam.Scenes.Home;
 
 /// <summary>
@@ -40,8 +42,7 @@ sealed class HomePanels
         panels.BuildNoHearts(ui);
         panels.BuildBuyHearts(ui);
         status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
-        // The settings screen's own panel fills this body once it joins the home screen (pass its builder as the fill).
-        panels.settings = panels.Simple(ui, "Settings Panel", SettingsTitle, PlaceholderScene.ComingSoon);
+        panels.settings = panels.Settings(ui);
         status.RatePanel = panels.Simple(ui, "Rate Panel", "از بازی لذت می‌بری؟", "نظرت را به ما بگو؛ به‌زودی از همین‌جا.");
         return panels;
     }
@@ -93,6 +94,18 @@ sealed class HomePanels
         if (!status.paying) return;
         NoHearts.SetActive(false);
         buyHearts?.SetActive(false);
+    }
+
+    // The settings screen: on the home screen it also owns the back key's two-press exit.
+    GameObject Settings(HomeUi ui)
+    {
+        var root = UiBuilder.Stretched(ui.Canvas, "Settings Panel").GameObject;
+        root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
+        var panel = SettingsPanelBuilder.Build(root.Transform, homeScreen: true);
+        SettingsPanelBuilder.CloseClicked(panel).Add(() => root.SetActive(false));
+        all.Add(root);
+        root.SetActive(false);
+        return root;
     }
 
     GameObject Simple(HomeUi ui, string name, string title, string text, Action<Transform>? fill = null)

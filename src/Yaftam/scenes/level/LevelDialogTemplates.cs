@@ -5,6 +5,8 @@ using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 
+using Yaftam.Scenes.UI;
+
 namespace Yaftam.Scenes.Level;
 
 /// <summary>
@@ -42,14 +44,10 @@ public static partial class LevelDialogTemplates
         return root;
     }
 
-    // Stands in until the real settings panel is plugged in here.
     static GameObject Setting(ArtLibrary art)
     {
         var root = Root("Setting");
-        var frame = Frame(art, root, 800, 560);
-        Title(frame, "تنظیمات");
-        Label(frame, "Body", "صدا و موسیقی را از اینجا تنظیم می‌کنی.", 40, 0, 0, 640, 120);
-        DialogButton(art, frame, "Close", "بستن", 0, 170);
+        root.AddComponent<SettingsPanelSlot>();
         return root;
     }
 

@@ -1,0 +1,17 @@
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform;
+
+namespace Yaftam.Scenes.UI;
+
+/// <summary>
+/// Builds the settings panel when its dialog is made, so the panel's switches talk to the live copy rather than
+/// to the template the dialog came from. Closing it closes the dialog.
+/// </summary>
+public sealed class SettingsPanelSlot : Behaviour
+{
+    protected internal override void OnCreated()
+    {
+        var panel = SettingsPanelBuilder.Build(Transform);
+        SettingsPanelBuilder.CloseClicked(panel).Add(() => HO_UiDialogManager.Instance?.CloseDialog());
+    }
+}
