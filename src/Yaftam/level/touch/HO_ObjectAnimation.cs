@@ -3,6 +3,7 @@ using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
+using Yaftam.Platform.UI;
 
 namespace Yaftam.Level;
 
@@ -18,6 +19,9 @@ public sealed class HO_ObjectAnimation : Behaviour
 
     public HO_Object? _objectScript;
     public HO_TypeId? TypeId;
+
+    /// <summary>The object was found and has started its flight.</summary>
+    public bool Flown { get; private set; }
 
     protected internal override void OnFirstFrame()
     {
@@ -41,6 +45,9 @@ public sealed class HO_ObjectAnimation : Behaviour
         }
         if (_objectScript is null || touched.Id != _objectScript.Id) return;
 
+        Flown = true;
+        if (_objectScript.Picture is { Transform.ChildCount: > 0 } picture)
+            picture.Transform.GetChild(0).GameObject.GetComponent<HO_GFX>()?.PlayParticle();
         HO_TimeDetector.Instance?.AddTrue();
         if (renderer is not null)
         {
@@ -56,9 +63,18 @@ public sealed class HO_ObjectAnimation : Behaviour
 
     Vector3 FlightTarget()
     {
-        if (_objectScript?.uiPlaceHolder is { } slot) return slot.Transform.Position;
+        if (_objectScript?.uiPlaceHolder is { } slot) return PositionOf(slot);
         var placeHolder = HO_ObjectManager.Instance?.targetUiList.FirstOrDefault(s => s.id == _objectScript!.Id);
-        return placeHolder?.Transform.Position ?? Transform.Position;
+        return placeHolder is null ? Transform.Position : PositionOf(placeHolder.GameObject);
+    }
+
+    /// <summary>A scene object's place in the world; an interface element's is the world point under its centre.</summary>
+    Vector3 PositionOf(GameObject target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rect || Camera.Main(World) is not { } camera) return target.Transform.Position;
+        var centre = rect.ScreenRect.Center;
+        var world = camera.ScreenToWorld(centre);
+        return new Vector3(world.X, world.Y, Transform.Position.Z);
     }
 
     public void ScaleUpOnComplete() => Tween.Scale(Transform, Vector3.One, PulseSeconds);
