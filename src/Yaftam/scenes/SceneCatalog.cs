@@ -17,6 +17,7 @@ public static class SceneCatalog
         world.Scenes.Register(Home, "Home", BuildHomePlaceholder);
         world.Scenes.Register(Gallery, "Gallery", GalleryScene.Build);
         world.Scenes.Register(RenderCheck, "Render Check", RenderCheckScene.Build);
+        Level.LevelScenes.Register(world);
     }
 
     // Stands in for the home scene until the renovation story builds it: a warm backdrop and nothing else.

@@ -40,6 +40,13 @@ public sealed partial class HO_CameraManager : Behaviour
     public bool canUseMouse = true;
     bool touching;
 
+    /// <summary>
+    /// When set, <see cref="MaxZoom"/> becomes the widest view that still shows only the picture, at start and
+    /// whenever the window changes size, and <see cref="MinZoom"/> that divided by <see cref="ZoomRange"/>.
+    /// </summary>
+    public bool fitMaxZoomToPicture;
+    public float ZoomRange = 3f;
+
     public bool isTouching => touching;
 
     public Vector2 touchPosition => touch0LastPosition;
@@ -48,7 +55,11 @@ public sealed partial class HO_CameraManager : Behaviour
 
     protected internal override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected internal override void OnDestroyed()
+    {
+        if (fitMaxZoomToPicture) World.Screen.Resized.Remove(FitZoomToPicture);
+        instance.ClearIf(this);
+    }
 
     protected internal override void OnFirstFrame()
     {
@@ -61,6 +72,19 @@ public sealed partial class HO_CameraManager : Behaviour
             boundMinY = MathF.Min(corners.BottomLeft.Y, corners.TopRight.Y);
             boundMaxY = MathF.Max(corners.BottomLeft.Y, corners.TopRight.Y);
         }
+        if (!fitMaxZoomToPicture) return;
+        FitZoomToPicture();
+        World.Screen.Resized.Add(FitZoomToPicture);
+        ZoomToWidest();
+    }
+
+    /// <summary>The widest size the bounds allow on this window (the same limits the bounds keep every frame).</summary>
+    public void FitZoomToPicture()
+    {
+        float byHeight = (boundMaxY - boundMinY) / 2 - 0.001f;
+        float byWidth = (boundMaxX - boundMinX) * World.Screen.Height / (2f * World.Screen.Width) - 0.001f;
+        MaxZoom = MathF.Max(0.01f, MathF.Min(byHeight, byWidth));
+        MinZoom = MaxZoom / ZoomRange;
     }
 
     /// <summary>Zooms all the way out (the win, time-up and exit sequences use it).</summary>

@@ -4,6 +4,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Store;
 using Yaftam.Services;
+using Yaftam.Platform.UI;
 
 namespace Yaftam.Level;
 
@@ -104,10 +105,14 @@ public sealed class HO_TimeDetector : Behaviour
         inclevel = 0;
     }
 
+    // The label shows where the pointer is: an interface label sits at that pixel, a scene one at that world point.
     void ShowPenaltyLabel()
     {
         if (WarningTimerOBJ is null || Camera.Main(World) is not { } camera) return;
-        var world = camera.ScreenToWorld(World.Input.MousePosition);
-        World.Instantiate(WarningTimerOBJ, MainUiTransform, new Vector3(world.X, world.Y, 0));
+        var input = World.Input;
+        var pointer = input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
+        var world = camera.ScreenToWorld(pointer);
+        var label = World.Instantiate(WarningTimerOBJ, MainUiTransform, new Vector3(world.X, world.Y, 0));
+        label.GetComponent<RectTransform>()?.SetScreenPivot(pointer);
     }
 }

@@ -8,14 +8,30 @@ namespace Yaftam.Level;
 /// <summary>The floating "-N" label where the player tapped at random.</summary>
 public sealed class HO_WarningTimer : Behaviour
 {
+    public const float RiseSeconds = 3f, LifeSeconds = 5f;
+
     public Text? DecTimerTxt;
 
     protected internal override void OnFirstFrame()
     {
         if (HO_TimeDetector.Instance is { ReduceTime.Length: > 0 } detector && DecTimerTxt is not null)
             DecTimerTxt.Value = "-" + detector.ReduceTime[detector.inclevel];
-        Tween.Move(Transform, Transform.Position + Vector3.UnitY, 3f);
+        Rise();
         // The label goes with its behaviour: nothing else would ever take it off the screen.
-        Schedule("remove", 5f, () => World.Destroy(GameObject));
+        Schedule("remove", LifeSeconds, () => World.Destroy(GameObject));
+    }
+
+    // One world unit up: an interface label rises by what one world unit is on screen.
+    void Rise()
+    {
+        if (GetComponent<RectTransform>() is not { } rect)
+        {
+            Tween.Move(Transform, Transform.Position + Vector3.UnitY, RiseSeconds);
+            return;
+        }
+        var camera = Camera.Main(World);
+        float pixels = camera is null ? 0 : World.Screen.Height / (2f * camera.OrthographicSize);
+        var start = rect.ScreenPivot;
+        Tween.Value(0f, pixels, RiseSeconds, v => rect.SetScreenPivot(start - new Vector2(0, v)), rect);
     }
 }

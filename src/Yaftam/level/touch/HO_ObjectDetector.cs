@@ -48,6 +48,8 @@ public sealed class HO_ObjectDetector : Behaviour
         if (GameManager.Instance is { issameover: true } or { iswin: true }) return;
         if (Cam is not { } camera) return;
         if (Vector2.Distance(CornerInWorld(), _onTouchCameraPos) >= DragThreshold) return;
+        // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
+        if (EventSystem.Of(World).IsPointerOverUI()) return;
 
         _touchStartPos = ToVector2(camera.ScreenToWorld(touchPos));
         var hit = Physics2D.Of(World).OverlapPoint(_touchStartPos);
