@@ -45,6 +45,12 @@ public sealed partial class HO_CameraManager : Behaviour
     /// whenever the window changes size, and <see cref="MinZoom"/> that divided by <see cref="ZoomRange"/>.
     /// </summary>
     public bool fitMaxZoomToPicture;
+
+    /// <summary>
+    /// Share of the window's height along the bottom that the dock covers for good: the camera may pan that much
+    /// past the picture's lower edge, so nothing in the picture stays hidden under the dock.
+    /// </summary>
+    public float coveredBottom;
     public float ZoomRange = 3f;
 
     public bool isTouching => touching;

@@ -34,7 +34,7 @@ public sealed partial class LevelSceneBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Right;
         fill.RaycastTarget = false;
-        var text = UiBuilder.Text(panel.Transform, "TimerTxt", new UiRect(60, 6, 280, 58), "", 46, Ink);
+        var text = UiBuilder.Text(panel.Transform, "TimerTxt", new UiRect(60, 6, 280, 58), "", 46, Cream);
         text.Alignment = TextAlignment.Center;
         text.Bold = true;
         text.RaycastTarget = false;

@@ -64,7 +64,10 @@ public sealed partial class LevelSceneBuilder
         obj.Transform.Position = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
         camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
-        return obj.AddComponent(new HO_CameraManager { cam = camera, fitMaxZoomToPicture = true, useBounds = true });
+        return obj.AddComponent(new HO_CameraManager
+        {
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true, coveredBottom = DockHeight / Reference.Y,
+        });
     }
 
     public void BuildTouch()
