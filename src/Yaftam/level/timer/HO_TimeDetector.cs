@@ -101,7 +101,9 @@ public sealed class HO_TimeDetector : Behaviour
     {
         yield return Wait.Seconds(ForgiveAfter);
         if (falsecounter.Count != 0) yield break;
-        FakeClicksIndex = 0;
+        // Straight to the field: the property refuses at the last step, which would keep the strictest tap
+        // limit for the rest of the level while the penalty itself went back to the first step.
+        fakeClicksIndex = 0;
         inclevel = 0;
     }
 
