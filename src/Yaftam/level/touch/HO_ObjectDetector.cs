@@ -47,7 +47,9 @@ public sealed class HO_ObjectDetector : Behaviour
         if (!LevelPorts.CanTouchObject) return;
         if (GameManager.Instance is { issameover: true } or { iswin: true }) return;
         if (Cam is not { } camera) return;
-        if (Vector2.Distance(CornerInWorld(), _onTouchCameraPos) >= DragThreshold) return;
+        // The corner is worked out through the camera's matrices: a move of exactly the threshold must not slip
+        // under it by a rounding error.
+        if (Vector2.Distance(CornerInWorld(), _onTouchCameraPos) >= DragThreshold - 1e-5f) return;
         // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
         if (EventSystem.Of(World).IsPointerOverUI()) return;
 
