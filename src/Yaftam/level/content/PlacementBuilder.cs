@@ -15,6 +15,18 @@ static class PlacementBuilder
     public const string PictureName = "Picture";
     public const string GfxName = "Gfx";
 
+    /// <summary>Orders a layout may use inside one atlas page (placements below 1000, covers from 1000).</summary>
+    public const int OrdersPerPage = 2000;
+    public const int CoverBase = 100_000;
+
+    /// <summary>
+    /// Pictures are sorted by atlas page first, so the renderer draws each page's pictures in one go. The level
+    /// never shows two placements whose outlines meet, so their order among themselves is not visible; the
+    /// layout's order still holds within a page, and every cover lies above every picture.
+    /// </summary>
+    public static int SortingOrderOf(ArtLibrary art, string region, int layoutOrder, bool cover) =>
+        (cover ? CoverBase : 0) + (art.Region(region)?.Page ?? 0) * OrdersPerPage + layoutOrder;
+
     public static GameObject Build(ArtLibrary art, ObjectKind kind, Placement p, Transform group, Vector3 position)
     {
         var placement = new GameObject(p.Name, group);
@@ -31,7 +43,8 @@ static class PlacementBuilder
         var (r, g, b, a) = p.TintBytes();
         var picture = pictureObj.AddComponent(new SpriteRenderer
         {
-            Sprite = sprite, Color = Color.FromBytes(r, g, b, a), SortingLayerName = SceneDataBuilder.PictureLayer, SortingOrder = p.Order,
+            Sprite = sprite, Color = Color.FromBytes(r, g, b, a), SortingLayerName = SceneDataBuilder.PictureLayer,
+            SortingOrder = SortingOrderOf(art, kind.PictureRegion, p.Order, cover: false),
         });
         AddGfx(art, picture);
         AddTouchShape(art, kind, sprite, pictureObj.Transform);
@@ -96,7 +109,8 @@ static class PlacementBuilder
         obj.Transform.LocalScale = new Vector3(cover.Scale, cover.Scale, 1);
         obj.AddComponent(new SpriteRenderer
         {
-            Sprite = art.Sprite("cover/" + cover.Piece), SortingLayerName = SceneDataBuilder.PictureLayer, SortingOrder = cover.Order,
+            Sprite = art.Sprite("cover/" + cover.Piece), SortingLayerName = SceneDataBuilder.PictureLayer,
+            SortingOrder = SortingOrderOf(art, "cover/" + cover.Piece, cover.Order, cover: true),
         });
         obj.SetActive(false);
         placement.AddComponent(new HO_PlacementCover { Cover = obj });
