@@ -55,7 +55,7 @@ public sealed class ArtLibrary
             if (sprites.TryGetValue(region, out var sprite)) return sprite;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                (World.Current?.Log ?? log).Error($"Art region '{region}' does not exist.");
                 sprite = Platform.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
@@ -73,7 +73,7 @@ public sealed class ArtLibrary
             if (uiSprites.TryGetValue(region, out var ui)) return ui;
             if (atlas.Find(region) is not { } r)
             {
-                log.Error($"Art region '{region}' does not exist.");
+                (World.Current?.Log ?? log).Error($"Art region '{region}' does not exist.");
                 ui = new UiSprite(Texture.Placeholder);
             }
             else
