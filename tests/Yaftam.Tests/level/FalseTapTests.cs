@@ -51,7 +51,8 @@ public class FalseTapTests : EconomyFixture
         Assert.Equal(1, detector.inclevel);
         Headless.Step();
         var label = Headless.World.FindObjectsOfType<HO_WarningTimer>().Single();
-        Assert.Equal("-10", label.DecTimerTxt!.Value);
+        // The label shows what was taken, not the next step's amount.
+        Assert.Equal(HO_WarningTimer.LeftToRight + "-5", label.DecTimerTxt!.Value);
 
         Taps(2);
         detector.AddTrue();
@@ -59,6 +60,21 @@ public class FalseTapTests : EconomyFixture
         Assert.Equal(95f, Total);
         Taps(2);
         Assert.Equal(85f, Total);
+        Headless.Step();
+        Assert.Contains(Headless.World.FindObjectsOfType<HO_WarningTimer>(), l => l.DecTimerTxt!.Value == HO_WarningTimer.LeftToRight + "-10");
+    }
+
+    [Fact]
+    public void Bursts_overflowing_together_are_one_penalty_with_one_label()
+    {
+        // Limit 3: after seven quick taps the first four bursts have all gone past it by the same tap.
+        detector.FakeClicks = new[] { 100 };
+        Taps(6);
+        detector.FakeClicks = new[] { 3 };
+        Taps(1);
+        Assert.Equal(95f, Total);
+        Headless.Step();
+        Assert.Single(Headless.World.FindObjectsOfType<HO_WarningTimer>());
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public sealed class HO_TimeDetector : Behaviour
     public int fakeClicksIndex;
     Routine? resetCheck;
 
+    /// <summary>Seconds the last penalty took off.</summary>
+    public int LastPenalty { get; private set; }
+
     public int IncLevel
     {
         get => inclevel;
@@ -62,6 +65,8 @@ public sealed class HO_TimeDetector : Behaviour
             block.FalseCounter++;
             if (FakeClicks.Length == 0 || block.FalseCounter <= FakeClicks[fakeClicksIndex]) continue;
             IndexsKombo.Add(k);
+            // Several bursts may overflow with one tap; it is still one penalty, with one sound and one label.
+            if (penalty) continue;
             LevelPorts.PlaySound(SoundKey.TimePenalty);
             ShowPenaltyLabel();
             if (resetCheck is not null) StopRoutine(resetCheck);
@@ -92,7 +97,11 @@ public sealed class HO_TimeDetector : Behaviour
     {
         if (!kombo) return;
         falsecounter.Clear();
-        if (ReduceTime.Length > 0) HO_TimerManager.Instance?.AddTime(-ReduceTime[inclevel]);
+        if (ReduceTime.Length > 0)
+        {
+            LastPenalty = ReduceTime[inclevel];
+            HO_TimerManager.Instance?.AddTime(-LastPenalty);
+        }
         if (inclevel < ReduceTime.Length - 1) inclevel++;
         if (fakeClicksIndex < FakeClicks.Length - 1) fakeClicksIndex++;
     }

@@ -10,12 +10,16 @@ public sealed class HO_WarningTimer : Behaviour
 {
     public const float RiseSeconds = 3f, LifeSeconds = 5f;
 
+    /// <summary>Keeps the minus sign before the number in a right-to-left line.</summary>
+    public const string LeftToRight = "\u200E";
+
     public Text? DecTimerTxt;
 
     protected internal override void OnFirstFrame()
     {
-        if (HO_TimeDetector.Instance is { ReduceTime.Length: > 0 } detector && DecTimerTxt is not null)
-            DecTimerTxt.Value = "-" + detector.ReduceTime[detector.inclevel];
+        // The seconds this penalty actually took: the step has already moved on to the next, larger one.
+        if (HO_TimeDetector.Instance is { } detector && DecTimerTxt is not null)
+            DecTimerTxt.Value = LeftToRight + "-" + detector.LastPenalty;
         Rise();
         // The label goes with its behaviour: nothing else would ever take it off the screen.
         Schedule("remove", LifeSeconds, () => World.Destroy(GameObject));

@@ -15,6 +15,20 @@ public static class LevelDialogTemplates
         return set;
     }
 
+    /// <summary>What the stand-in panel says for each dialog.</summary>
+    public static string TitleOf(DialogType type) => type switch
+    {
+        DialogType.Pause => "بازی متوقف شد",
+        DialogType.Win => "آفرین! همه را پیدا کردی",
+        DialogType.Gameover => "وقت تمام شد",
+        DialogType.TryAgain => "دوباره امتحان کن",
+        DialogType.Shop => "فروشگاه",
+        DialogType.PowerupShop => "فروشگاه کمک‌ها",
+        DialogType.Setting => "تنظیمات",
+        DialogType.Quit => "خروج از مرحله؟",
+        _ => "راهنما",
+    };
+
     static GameObject Panel(ArtLibrary art, DialogType type)
     {
         var root = GameObject.CreateTemplate(type.ToString());
@@ -23,7 +37,7 @@ public static class LevelDialogTemplates
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.55f);
         var panel = UiBuilder.Image(root.Transform, "Panel", new UiRect(560, 240, 800, 560), Color.White, art.Skin("dialog"));
         panel.Type = ImageType.Sliced;
-        var title = UiBuilder.Text(panel.Transform, "Title", new UiRect(60, 80, 680, 200), type.ToString(), 64, LevelSceneBuilder.Ink);
+        var title = UiBuilder.Text(panel.Transform, "Title", new UiRect(60, 80, 680, 200), TitleOf(type), 60, LevelSceneBuilder.Ink);
         title.Alignment = Yaftam.Platform.Text.TextAlignment.Center;
         var close = UiBuilder.Button(panel.Transform, "Close", new UiRect(250, 400, 300, 100), "", Color.White, art.Skin("button.normal"));
         UiBuilder.Label(close.Transform, "بستن", 44, LevelSceneBuilder.Cream);
