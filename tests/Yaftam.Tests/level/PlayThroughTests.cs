@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;
@@ -29,10 +30,13 @@ public class PlayThroughTests
             found++;
 
             // It flies to its slot; when it lands, the slot frees and the next waiting target opens.
+            var slot = target.uiPlaceHolder!.GetComponent<RectTransform>()!.ScreenRect;
             var start = target.Transform.Position;
             f.Headless.StepSeconds(1.2f);
             Assert.NotEqual(start, target.Transform.Position);
-            f.Headless.StepSeconds(1.2f);
+            f.Headless.StepSeconds(0.98f);
+            Assert.True(slot.Contains(f.Camera.WorldToScreen(target.Transform.Position)), $"{target.Name} lands on its slot");
+            f.Headless.StepSeconds(0.22f);
             Assert.False(target.GameObject.ActiveSelf);
             if (waitingBefore > 0) Assert.Equal(waitingBefore - 1, manager.InaccessibilityObject.Count);
         }
