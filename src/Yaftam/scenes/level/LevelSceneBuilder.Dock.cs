@@ -15,9 +15,15 @@ public sealed partial class LevelSceneBuilder
     /// <summary>The strip along the bottom: slots in a row that starts at the right, as Persian reads.</summary>
     public HO_DockSystem BuildDock()
     {
-        var strip = UiBuilder.Image(HudRoot, "Dock", new UiRect(0, Reference.Y - DockHeight, Reference.X, DockHeight), Color.White, Art.Skin("dock.strip"));
+        var strip = UiBuilder.Image(HudRoot, "Dock", new UiRect(0, 0, Reference.X, DockHeight), Color.White, Art.Skin("dock.strip"));
         strip.Type = ImageType.Sliced;
-        var items = UiBuilder.Element(strip.Transform, "Items", new UiRect(40, 18, Reference.X - 80, DockHeight - 36));
+        // Along the whole bottom edge, however wide the window is.
+        strip.RectTransform.AnchorMin = new Vector2(0, 1);
+        strip.RectTransform.AnchorMax = new Vector2(1, 1);
+        strip.RectTransform.Pivot = new Vector2(0.5f, 1);
+        strip.RectTransform.SizeDelta = new Vector2(0, DockHeight);
+        strip.RectTransform.AnchoredPosition = Vector2.Zero;
+        var items = UiBuilder.Stretched(strip.Transform, "Items", new UiPadding(40, 40, 18, 18));
         var row = items.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.ReverseArrangement = true;
         row.Spacing = 28;
@@ -32,6 +38,7 @@ public sealed partial class LevelSceneBuilder
             TxtRemaningTime = TextSlot("TxtRemaningTime", new Vector2(900, 124), 44),
             ItemsParent = items.Transform,
         });
+        strip.GameObject.AddComponent<DockCoverage>();
         return Dock;
     }
 

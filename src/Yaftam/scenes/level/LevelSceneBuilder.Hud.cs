@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
@@ -14,6 +15,18 @@ public sealed partial class LevelSceneBuilder
 
     Transform HudRoot => (Hud ?? BuildHud()).Transform;
 
+    /// <summary>
+    /// Pins an element to a point of its parent (0,0 top left, 1,1 bottom right) so it stays at that edge at any
+    /// window shape; <paramref name="offset"/> moves it from there, y down.
+    /// </summary>
+    public static void Pin(RectTransform rt, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        rt.SetAnchor(anchor);
+        rt.Pivot = anchor;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = offset;
+    }
+
     public HO_TimeDetector BuildTimeDetector()
     {
         var label = GameObject.CreateTemplate("Penalty");
@@ -27,8 +40,9 @@ public sealed partial class LevelSceneBuilder
 
     public HO_TimerManager BuildTimer()
     {
-        var panel = UiBuilder.Image(HudRoot, "TimerPanel", new UiRect(760, 14, 400, 104), Color.White, Art.Skin("countdown.panel"));
+        var panel = UiBuilder.Image(HudRoot, "TimerPanel", new UiRect(0, 0, 400, 104), Color.White, Art.Skin("countdown.panel"));
         panel.Type = ImageType.Sliced;
+        Pin(panel.RectTransform, new Vector2(0.5f, 0), new Vector2(400, 104), new Vector2(0, 14));
         var fill = UiBuilder.Image(panel.Transform, "Fill", new UiRect(22, 62, 356, 24), Color.White, Art.Skin("countdown.fill"));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -51,8 +65,9 @@ public sealed partial class LevelSceneBuilder
     /// <summary>The level number on the right (where a Persian page starts) and the pause button on the left.</summary>
     public void BuildTopBar()
     {
-        var badge = UiBuilder.Image(HudRoot, "LevelBadge", new UiRect(1640, 20, 260, 90), Color.White, Art.Skin("panel"));
+        var badge = UiBuilder.Image(HudRoot, "LevelBadge", new UiRect(0, 0, 260, 90), Color.White, Art.Skin("panel"));
         badge.Type = ImageType.Sliced;
+        Pin(badge.RectTransform, new Vector2(1, 0), new Vector2(260, 90), new Vector2(-20, 20));
         var caption = UiBuilder.Text(badge.Transform, "Caption", new UiRect(120, 0, 124, 90), "مرحله", 38, Ink);
         caption.RaycastTarget = false;
         var number = UiBuilder.Text(badge.Transform, "Number", new UiRect(16, 0, 100, 90), "", 44, Ink);
