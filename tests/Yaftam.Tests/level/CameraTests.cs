@@ -76,18 +76,21 @@ public class CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(0.15f, 1.9f)]
-    public void The_camera_stays_inside_the_picture_except_for_the_band_under_the_dock(float covered, float lowestY)
+    [InlineData(0f, 0f, -50f, -1f)]
+    [InlineData(0.15f, 0f, -50f, -1.9f)]
+    [InlineData(0f, 0f, 50f, 1f)]
+    [InlineData(0.15f, 0.1f, 50f, 1.6f)]
+    public void The_camera_stays_inside_the_picture_except_for_the_bands_under_the_interface(float bottom, float top, float startY, float expectedY)
     {
         manager.useBounds = true;
-        manager.coveredBottom = covered;
+        manager.coveredBottom = bottom;
+        manager.coveredTop = top;
         (manager.boundMinX, manager.boundMaxX, manager.boundMinY, manager.boundMaxY) = (-10, 10, -4, 4);
         camera.OrthographicSize = 3;
-        camera.Transform.Position = new Vector3(50, -50, -10);
+        camera.Transform.Position = new Vector3(50, startY, -10);
         headless.Step();
         Assert.Equal(10 - 3 * 1280f / 720, camera.Transform.Position.X, 3);
-        Assert.Equal(-lowestY, camera.Transform.Position.Y, 3);
+        Assert.Equal(expectedY, camera.Transform.Position.Y, 3);
     }
 
     [Fact]

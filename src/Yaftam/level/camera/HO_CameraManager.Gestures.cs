@@ -114,11 +114,11 @@ public sealed partial class HO_CameraManager
         var centre = new Vector2(isTwoSlide ? World.Screen.Width / 4f : World.Screen.Width / 2f, World.Screen.Height / 2f);
         var half = camera.ScreenToWorld(centre) - camera.ScreenToWorld(new Vector2(0, World.Screen.Height));
         float ex = MathF.Abs(half.X), ey = MathF.Abs(half.Y);
-        float lowY = boundMinY + ey - coveredBottom * 2 * size;
+        float lowY = boundMinY + ey - coveredBottom * 2 * size, highY = boundMaxY - ey + coveredTop * 2 * size;
         var p = camera.Transform.Position;
         camera.Transform.Position = new Vector3(
             Math.Clamp(p.X, MathF.Min(boundMinX + ex, boundMaxX - ex), MathF.Max(boundMinX + ex, boundMaxX - ex)),
-            Math.Clamp(p.Y, MathF.Min(lowY, boundMaxY - ey), MathF.Max(lowY, boundMaxY - ey)),
+            Math.Clamp(p.Y, MathF.Min(lowY, highY), MathF.Max(lowY, highY)),
             p.Z);
     }
 

@@ -51,6 +51,9 @@ public sealed partial class HO_CameraManager : Behaviour
     /// past the picture's lower edge, so nothing in the picture stays hidden under the dock.
     /// </summary>
     public float coveredBottom;
+
+    /// <summary>The same for the band along the top that the top bar's buttons and countdown cover.</summary>
+    public float coveredTop;
     public float ZoomRange = 3f;
 
     public bool isTouching => touching;

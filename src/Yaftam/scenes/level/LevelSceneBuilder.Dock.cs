@@ -38,7 +38,7 @@ public sealed partial class LevelSceneBuilder
             TxtRemaningTime = TextSlot("TxtRemaningTime", new Vector2(900, 124), 44),
             ItemsParent = items.Transform,
         });
-        strip.GameObject.AddComponent<DockCoverage>();
+        Coverage.Dock = strip.RectTransform;
         return Dock;
     }
 

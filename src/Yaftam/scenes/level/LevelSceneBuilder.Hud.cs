@@ -15,6 +15,11 @@ public sealed partial class LevelSceneBuilder
 
     Transform HudRoot => (Hud ?? BuildHud()).Transform;
 
+    HudCoverage? coverage;
+
+    /// <summary>What of the window the interface covers, for the camera.</summary>
+    public HudCoverage Coverage => coverage ??= new GameObject("HudCoverage").AddComponent<HudCoverage>();
+
     /// <summary>
     /// Pins an element to a point of its parent (0,0 top left, 1,1 bottom right) so it stays at that edge at any
     /// window shape; <paramref name="offset"/> moves it from there, y down.
@@ -43,6 +48,7 @@ public sealed partial class LevelSceneBuilder
         var panel = UiBuilder.Image(HudRoot, "TimerPanel", new UiRect(0, 0, 400, 104), Color.White, Art.Skin("countdown.panel"));
         panel.Type = ImageType.Sliced;
         Pin(panel.RectTransform, new Vector2(0.5f, 0), new Vector2(400, 104), new Vector2(0, 14));
+        Coverage.TopBar.Add(panel.RectTransform);
         var fill = UiBuilder.Image(panel.Transform, "Fill", new UiRect(22, 62, 356, 24), Color.White, Art.Skin("countdown.fill"));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -68,6 +74,7 @@ public sealed partial class LevelSceneBuilder
         var badge = UiBuilder.Image(HudRoot, "LevelBadge", new UiRect(0, 0, 260, 90), Color.White, Art.Skin("panel"));
         badge.Type = ImageType.Sliced;
         Pin(badge.RectTransform, new Vector2(1, 0), new Vector2(260, 90), new Vector2(-20, 20));
+        Coverage.TopBar.Add(badge.RectTransform);
         var caption = UiBuilder.Text(badge.Transform, "Caption", new UiRect(120, 0, 124, 90), "مرحله", 38, Ink);
         caption.RaycastTarget = false;
         var number = UiBuilder.Text(badge.Transform, "Number", new UiRect(16, 0, 100, 90), "", 44, Ink);
@@ -77,6 +84,7 @@ public sealed partial class LevelSceneBuilder
         badge.GameObject.AddComponent(new HO_CurrentLevel { levelText = number, PersianNumerals = true });
 
         var pause = UiBuilder.Button(HudRoot, "Pause", new UiRect(20, 20, 200, 90), "", Color.White, Art.Skin("button.normal"));
+        Coverage.TopBar.Add(pause.GetComponent<RectTransform>()!);
         var label = UiBuilder.Label(pause.Transform, "توقف", 40, Cream);
         label.Bold = true;
         pause.GameObject.AddComponent(new HO_OpenDialog { DialogType = DialogType.Pause, Button = pause });

@@ -18,6 +18,9 @@ public sealed partial class LevelSceneBuilder
     /// <summary>Interface layout size; the canvases scale it to the window.</summary>
     public static readonly Vector2 Reference = new(1920, 1080);
 
+    /// <summary>How far down the top bar's buttons and countdown reach, in interface units.</summary>
+    public const float TopBarHeight = 118;
+
     readonly World world;
 
     public LevelSceneBuilder(World world) => this.world = world;
@@ -66,7 +69,8 @@ public sealed partial class LevelSceneBuilder
         camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
         return obj.AddComponent(new HO_CameraManager
         {
-            cam = camera, fitMaxZoomToPicture = true, useBounds = true, coveredBottom = DockHeight / Reference.Y,
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true,
+            coveredBottom = DockHeight / Reference.Y, coveredTop = TopBarHeight / Reference.Y,
         });
     }
 
