@@ -21,8 +21,14 @@ public sealed class HO_ObjectDetector : Behaviour
     public bool _endTouch;
     public bool isLeftScreen;
 
-    /// <summary>Whether the compass is pointing (a tap on the other half of a split screen then counts).</summary>
-    public static Func<bool> CompassInUse = () => false;
+    static readonly WorldLocal<Func<bool>> compassInUse = new(() => () => false);
+
+    /// <summary>Whether the compass is pointing (a tap on the other half of a split screen then counts); the compass sets it.</summary>
+    public static Func<bool> CompassInUse
+    {
+        get => compassInUse.Value;
+        set => compassInUse.Value = value;
+    }
 
     Camera? Cam => _camera ??= Camera.Main(World);
 
