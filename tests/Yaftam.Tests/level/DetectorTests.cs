@@ -70,6 +70,20 @@ public class DetectorTests : IDisposable
         Assert.Empty(touched);
     }
 
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, false, 1)]
+    public void In_the_split_layout_a_tap_on_the_other_half_counts_only_with_the_compass(bool leftDetector, bool compass, int expected)
+    {
+        camera.GameObject.AddComponent(new HO_CameraManager { cam = camera, isTwoSlide = true, useBounds = false });
+        headless.World.FindObjectOfType<HO_ObjectDetector>()!.isLeftScreen = leftDetector;
+        HO_ObjectDetector.CompassInUse = () => compass;
+        headless.Step();
+        headless.Tap(Centre); // the middle of the window lies on the right half
+        Assert.Equal(expected, touched.Count(o => o == target));
+    }
+
     [Fact]
     public void A_blocking_overlay_stops_touches_on_objects()
     {
