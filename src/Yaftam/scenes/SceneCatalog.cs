@@ -21,6 +21,7 @@ public static class SceneCatalog
         world.Scenes.Register(Home, "Main", HomeScene.Build);
         world.Scenes.Register(Gallery, "Gallery", GalleryScene.Build);
         world.Scenes.Register(RenderCheck, "Render Check", RenderCheckScene.Build);
+        Level.LevelScenes.Register(world);
         world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
         RegisterPlaceholders(world);

@@ -51,6 +51,13 @@ public static class LevelDefinitionGenerator
         return 1;
     }
 
+    /// <summary>The content file of the levels, as committed under content/levels.</summary>
+    public static string LevelsJson(IReadOnlyList<string> sceneNames) =>
+        System.Text.Json.JsonSerializer.Serialize(Generate(sceneNames), LevelContent.Json) + "\n";
+
+    public static string GameModelsJson() =>
+        System.Text.Json.JsonSerializer.Serialize(GameModelSettings(), LevelContent.Json) + "\n";
+
     public static GameModels[] GameModelSettings() => new[]
     {
         new GameModels { modelName = "Names", gameModelIndex = 1 },

@@ -32,6 +32,7 @@ public sealed class HO_Level : ISharedAsset
     public static string PathOf(int level) => $"HOG/Level Data/Level-{level:D4}";
 
     /// <summary>Targets are shown as silhouettes (otherwise by name).</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool ShowsSilhouettes => IndexShowInDockSelect == 1;
 
     /// <summary>Star reward by hardness class, from the level scene's price table (0 without one).</summary>

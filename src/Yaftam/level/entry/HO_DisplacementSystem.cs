@@ -50,7 +50,7 @@ public sealed class HO_DisplacementSystem : Behaviour
     public void OpenScene(int scenes)
     {
         if (InAction) return;
-        World.Services.Get<ILevelPresentation>()?.ZoomToWidest();
+        HO_CameraManager.Instance?.ZoomToWidest();
         InAction = true;
         if (HO_UiDialogManager.Instance?.CurrentDialog?.DialogType is DialogType.TryAgain or DialogType.Quit)
             MainManager.Heart.Decrease(1);

@@ -1,3 +1,4 @@
+using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 
 namespace Yaftam.Level;
@@ -24,7 +25,7 @@ public sealed class HO_ObjectManager : Behaviour
     /// <summary>Where a collected object flies when no slot is found (the booster bar).</summary>
     public GameObject? FallbackFlightTarget;
 
-    /// <summary>Raised after each collection, for the parts that react to it (tips, the booster bar, the false-tap counter).</summary>
+    /// <summary>Raised after each collection, for the parts that count finds (the booster bar's word counter).</summary>
     public EventList<HO_Object> Collected = new();
 
     protected internal override void OnCreated()
@@ -46,6 +47,9 @@ public sealed class HO_ObjectManager : Behaviour
         GameManager.Instance?.CollectObject(obj);
         NumberSelect++;
         Collected.Invoke(obj);
+        CheckTips(HO_Game.CurrentLevel);
+        LevelPorts.PlaySound(SoundKey.CollectObject);
+        HO_TimeDetector.Instance?.AddTrue();
         obj.uiPlaceHolder = FallbackFlightTarget;
         var slot = targetUiList.FirstOrDefault(s => s.id == obj.Id && s.GameObject.ActiveInHierarchy);
         if (slot is not null)
@@ -59,6 +63,12 @@ public sealed class HO_ObjectManager : Behaviour
             obj.uiPlaceHolder = slot.GameObject;
         }
         objectList.Remove(obj);
+    }
+
+    /// <summary>On level 1 the tutorial moves on after the first and the second find.</summary>
+    public void CheckTips(int Level)
+    {
+        if (Level == 1 && NumberSelect is 1 or 2) LevelPorts.AdvanceTip();
     }
 
     /// <summary>The slot of this object (coloured in if it is a picture slot), or none.</summary>

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Yaftam.Desktop;
+using Yaftam.Economy;
+using Yaftam.Level;
+using Yaftam.Platform;
+using Yaftam.Platform.Text;
+using Yaftam.Scenes;
+using Yaftam.Scenes.Level;
+
+namespace Yaftam.Bench;
+
+/// <summary>
+/// The simple-mode level scene once everything is placed (8 targets, 20 decoys, one camera): the engine's
+/// frame on one core, and real frames drawn offscreen at 1280×720.
+/// </summary>
+static class LevelBench
+{
+    const int Warmup = 300, Measured = 600;
+
+    static readonly HO_Level Level = new()
+    {
+        BackGroundLevel = "library", NumberIfObjects = 8, ShowNumberItemINDock = 8, NumberOfOtherObject = 20,
+        LevelObjectsHardness = 4, LevelTime = 600, IndexShowInDockSelect = 2, IndexGameModelSelect = 1,
+    };
+
+    [Bench("level")]
+    public static void Run()
+    {
+        Update();
+        Frames();
+    }
+
+    static void Update()
+    {
+        using var headless = new HeadlessWorld();
+        headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
+        headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
+        LevelScenes.Register(headless.World);
+        headless.World.Resources.Register(HO_Level.PathOf(1), Level);
+        headless.World.Scenes.Load(LevelScenes.Simple);
+        headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
+        int placements = headless.World.FindObjectsOfType<HO_Object>(includeInactive: true).Count;
+        int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
+        for (int i = 0; i < 600; i++) headless.Step();
+        var samples = Stats.Sample(3000, () => headless.Step());
+        var list = DrawListBuilder.Of(headless.World).Build();
+        var runs = new List<string>();
+        foreach (var pass in list.Passes)
+            for (int i = 0; i < pass.Quads.Count; i++)
+                if (i == 0 || pass.Quads[i].Texture != pass.Quads[i - 1].Texture) runs.Add(pass.Quads[i].Texture.Name);
+        Console.WriteLine($"  {list.Passes.Count} passes, texture runs: {string.Join(", ", runs)}");
+        Stats.Report($"level frame ({placements} placements, {shown} shown, {GameManager.Instance!.AvailableObject.Count} open targets)", samples, "≤ 250 µs");
+    }
+
+    static void Frames()
+    {
+        using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
+        GameBootstrap.Configure(world, ":memory:");
+        world.Resources.Register(HO_Level.PathOf(1), Level);
+        using (world.Enter()) world.Scenes.Load(LevelScenes.Simple);
+        var shot = Path.Combine(Path.GetTempPath(), $"yaftam-bench-{Guid.NewGuid():N}.png");
+        var options = new HostOptions { ScreenshotPath = shot, Frames = Warmup + Measured, Width = 1280, Height = 720 };
+        using var game = new YaftamGame(world, options);
+        var clock = new Stopwatch();
+        long calls = 0;
+        game.FrameDrawn += g =>
+        {
+            if (g.FramesDrawn == Warmup) clock.Start();
+            else if (g.FramesDrawn > Warmup) calls += g.LastDrawCalls;
+        };
+        try { game.Run(); }
+        catch (Exception e) { Console.WriteLine($"level drawn: no graphics device ({e.Message})"); return; }
+        finally { File.Delete(shot); }
+        clock.Stop();
+        double fps = Measured / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"level drawn 1280×720 offscreen: {fps:F0} frames/s, {calls / (double)Measured:F1} draw calls per frame (budget ≥ 60 frames/s, ≤ 12 batches)");
+    }
+}

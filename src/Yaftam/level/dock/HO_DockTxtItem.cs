@@ -1,0 +1,10 @@
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Level;
+
+/// <summary>On name slots and on the differences board: the text shown.</summary>
+public sealed class HO_DockTxtItem : Behaviour
+{
+    public Text? ItemNameTxt;
+}

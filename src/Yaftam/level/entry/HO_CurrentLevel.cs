@@ -1,0 +1,21 @@
+using Yaftam.Platform;
+using Yaftam.Platform.Text;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Level;
+
+/// <summary>Shows the current level number.</summary>
+public sealed class HO_CurrentLevel : Behaviour
+{
+    public Text? levelText;
+
+    /// <summary>Writes the number in Persian digits (the player's own).</summary>
+    public bool PersianNumerals;
+
+    protected internal override void OnFrame()
+    {
+        if (levelText is null) return;
+        string number = HO_Game.CurrentLevel.ToString();
+        levelText.Value = PersianNumerals ? PersianDigits.Convert(number) : number;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Yaftam.Level;
+
+/// <summary>The plain hidden-object level: the dock names (or shows) what to find.</summary>
+public sealed class HO_SimpleMod : HO_NameMod
+{
+    protected override string DockName(string objectName) => objectName;
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Yaftam.Level;
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Outcome.Sound;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Scenes.Level;
+
+/// <summary>
+/// Builds one level scene, one piece per method, in the order the pieces must start: the controller before
+/// the camera (which measures the picture the controller puts in) and before the countdown (which needs the
+/// level's time), the camera before the tap detector (so a find forgives the tap the camera counted), and the
+/// mode last. Extend it by adding a piece after <see cref="Build{TMode}"/>'s calls.
+/// </summary>
+public sealed partial class LevelSceneBuilder
+{
+    /// <summary>Interface layout size; the canvases scale it to the window.</summary>
+    public static readonly Vector2 Reference = new(1920, 1080);
+
+    /// <summary>How far down the top bar's buttons and countdown reach, in interface units.</summary>
+    public const float TopBarHeight = 118;
+
+    readonly World world;
+
+    public LevelSceneBuilder(World world) => this.world = world;
+
+    public ArtLibrary Art => ArtLibrary.Of(world);
+
+    /// <summary>The interface canvas of the level (top bar, dock, penalty labels).</summary>
+    public Canvas? Hud { get; private set; }
+
+    public GameManager? Manager { get; private set; }
+
+    public HO_DockSystem? Dock { get; private set; }
+
+    public void Build<TMode>() where TMode : HO_NameMod, new()
+    {
+        BuildResourceControl();
+        BuildController();
+        BuildCamera();
+        BuildTouch();
+        BuildHud();
+        BuildTimeDetector();
+        BuildTimer();
+        BuildDock();
+        BuildTopBar();
+        BuildSound();
+        BuildDialogs();
+        BuildMode<TMode>();
+    }
+
+    public HO_ResourceControl BuildResourceControl() => new GameObject("ResourceControl").AddComponent<HO_ResourceControl>();
+
+    public GameManager BuildController()
+    {
+        var area = new GameObject("LevelArea");
+        var obj = new GameObject("GameManager");
+        Manager = obj.AddComponent(new GameManager { LevelArea = area.Transform, ResourceControl = HO_ResourceControl.Instance });
+        obj.AddComponent(new HO_LoadGameModel { gamemanager = Manager });
+        return Manager;
+    }
+
+    public HO_CameraManager BuildCamera()
+    {
+        var obj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        obj.Transform.Position = new Vector3(0, 0, -10);
+        var camera = obj.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
+        return obj.AddComponent(new HO_CameraManager
+        {
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true,
+            coveredBottom = DockHeight / Reference.Y, coveredTop = TopBarHeight / Reference.Y,
+        });
+    }
+
+    public void BuildTouch()
+    {
+        new GameObject("ObjectManager").AddComponent<HO_ObjectManager>();
+        new GameObject("ObjectDetector").AddComponent<HO_ObjectDetector>();
+    }
+
+    public Canvas BuildHud()
+    {
+        Hud = UiBuilder.Canvas("Level Hud", sortingOrder: 10);
+        Hud.ReferenceResolution = Reference;
+        return Hud;
+    }
+
+    public HO_PlaySound BuildSound()
+    {
+        var player = SoundSets.CreatePlayer(world);
+        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        return player;
+    }
+
+    /// <summary>Levels take turns through the twelve level tunes.</summary>
+    public static SoundKey MusicOf(int level) => SoundKey.LevelSound001 + (Math.Max(1, level) - 1) % 12;
+
+    public HO_UiDialogManager BuildDialogs()
+    {
+        var canvas = UiBuilder.Canvas("Dialogs", sortingOrder: 50);
+        canvas.ReferenceResolution = Reference;
+        var obj = UiBuilder.Stretched(canvas.Transform, "DialogManager").GameObject;
+        return obj.AddComponent(new HO_UiDialogManager { DialogTemplates = LevelDialogTemplates.Build(world) });
+    }
+
+    public TMode BuildMode<TMode>() where TMode : HO_NameMod, new() =>
+        new GameObject(typeof(TMode).Name).AddComponent(new TMode { _GameManager = Manager, Dock = Dock });
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Yaftam.Economy;
+using Yaftam.Level;
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform;
+using Yaftam.Platform.Physics;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
+
+namespace Yaftam.Tests.Level;
+
+/// <summary>A real level scene from our content on a headless world, with helpers to play it as a player would.</summary>
+sealed class LevelSceneFixture : IDisposable
+{
+    public readonly HeadlessWorld Headless = new();
+    public readonly MemoryPrefs Store = new();
+
+    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1)
+    {
+        Headless.World.Services.Set<IPrefsBackend>(Store);
+        HO_Game.CurrentLevel = level;
+        LevelScenes.Register(Headless.World);
+        Assert.True(Headless.World.Scenes.Load(scene));
+    }
+
+    public World World => Headless.World;
+    public GameManager Manager => GameManager.Instance!;
+    public HO_DockSystem Dock => HO_DockSystem.Instance!;
+    public Camera Camera => Camera.Main(World)!;
+
+    /// <summary>Steps until both runs have placed their objects.</summary>
+    public void StepUntilPlaced() => Headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 30);
+
+    /// <summary>
+    /// A window pixel that hits this placement's touch shape and no interface element; the camera is moved onto
+    /// the placement first when it is out of sight or under the dock.
+    /// </summary>
+    public Vector2 ScreenPointOf(HO_Object target)
+    {
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            if (FindPoint(target) is { } point) return point;
+            var p = target.Transform.Position;
+            Camera.Transform.Position = new Vector3(p.X, p.Y, Camera.Transform.Position.Z);
+            Headless.Step();
+        }
+        throw new InvalidOperationException($"No free point on '{target.Name}'.");
+    }
+
+    Vector2? FindPoint(HO_Object target)
+    {
+        var collider = target.GetComponentInChildren<PolygonCollider2D>()!;
+        var box = collider.Bounds;
+        var physics = Physics2D.Of(World);
+        var events = EventSystem.Of(World);
+        for (int iy = 1; iy < 8; iy++)
+            for (int ix = 1; ix < 8; ix++)
+            {
+                var world = new Vector2(box.Min.X + (box.Max.X - box.Min.X) * ix / 8f, box.Min.Y + (box.Max.Y - box.Min.Y) * iy / 8f);
+                if (physics.OverlapPoint(world) != collider) continue;
+                var screen = Camera.WorldToScreen(new Vector3(world, 0));
+                if (screen.X < 0 || screen.Y < 0 || screen.X >= World.Screen.Width || screen.Y >= World.Screen.Height) continue;
+                if (events.Raycast(screen) is not null) continue;
+                return screen;
+            }
+        return null;
+    }
+
+    public void Tap(HO_Object target) => Headless.Tap(ScreenPointOf(target));
+
+    public string? ShowingDialog => HO_UiDialogManager.Instance?.CurrentDialogObj?.Name;
+
+    public void Dispose() => Headless.Dispose();
+}

@@ -1,0 +1,51 @@
+using Yaftam.Level;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
+
+namespace Yaftam.Tests.Level;
+
+public class PlayThroughTests
+{
+    [Theory]
+    [InlineData(LevelScenes.Simple, 1)]
+    [InlineData(LevelScenes.Inverse, 12)]
+    public void A_level_is_played_from_the_first_tap_to_the_win_dialog(int scene, int level)
+    {
+        using var f = new LevelSceneFixture(scene, level);
+        f.StepUntilPlaced();
+        var manager = f.Manager;
+        int targets = manager.AvailableObject.Count + manager.InaccessibilityObject.Count;
+        Assert.Equal(manager.BaseLevel!.NumberIfObjects, targets);
+        Assert.Equal(Math.Min(4, targets), manager.AvailableObject.Count);
+        Assert.Equal(targets, f.Dock.ItemsParent!.ChildCount);
+
+        int found = 0;
+        while (manager.AvailableObject.Count > 0)
+        {
+            var target = manager.AvailableObject[0].Object;
+            int waitingBefore = manager.InaccessibilityObject.Count;
+            f.Tap(target);
+            Assert.False(target.isActive);
+            Assert.DoesNotContain(manager.AvailableObject, e => e.Object == target);
+            found++;
+
+            // It flies to its slot; when it lands, the slot frees and the next waiting target opens.
+            var slot = target.uiPlaceHolder!.GetComponent<RectTransform>()!.ScreenRect;
+            var start = target.Transform.Position;
+            f.Headless.StepSeconds(1.2f);
+            Assert.NotEqual(start, target.Transform.Position);
+            f.Headless.StepSeconds(0.98f);
+            Assert.True(slot.Contains(f.Camera.WorldToScreen(target.Transform.Position)), $"{target.Name} lands on its slot");
+            f.Headless.StepSeconds(0.22f);
+            Assert.False(target.GameObject.ActiveSelf);
+            if (waitingBefore > 0) Assert.Equal(waitingBefore - 1, manager.InaccessibilityObject.Count);
+        }
+        Assert.Equal(targets, found);
+        Assert.True(manager.iswin);
+        Assert.All(f.Dock.ItemsParent!.Children, slot => Assert.False(slot.GameObject.ActiveSelf));
+        // The win dialog follows two seconds after the last find (some of which the last flight used).
+        f.Headless.StepSeconds(0.5f);
+        Assert.Equal("Win", f.ShowingDialog);
+        Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
+    }
+}
