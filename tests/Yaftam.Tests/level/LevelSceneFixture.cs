@@ -28,8 +28,10 @@ sealed class LevelSceneFixture : IDisposable
     public HO_DockSystem Dock => HO_DockSystem.Instance!;
     public Camera Camera => Camera.Main(World)!;
 
-    /// <summary>Steps until both runs have placed their objects.</summary>
-    public void StepUntilPlaced() => Headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 30);
+    /// <summary>Steps until both runs have placed their objects and the curtain has lifted off the level.</summary>
+    public void StepUntilPlaced() => Headless.StepUntil(
+        () => GameManager.Instance is { completeSearchObjectProcess: true } && !Yaftam.Outcome.Curtain.Curtain.InputBlocked,
+        maxFrames: 60 * 30);
 
     /// <summary>
     /// A window pixel that hits this placement's touch shape and no interface element; the camera is moved onto

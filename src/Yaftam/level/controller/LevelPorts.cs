@@ -1,3 +1,4 @@
+using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
@@ -11,7 +12,8 @@ namespace Yaftam.Level;
 static class LevelPorts
 {
     public static bool DialogOrTipShowing => HO_UiDialogManager.DialogOrTipShowing;
-    public static bool CanTouchObject => HO_UiDialogManager.Instance?.canTouchObject ?? true;
+    // Nothing in the picture can be touched while the curtain covers it.
+    public static bool CanTouchObject => (HO_UiDialogManager.Instance?.canTouchObject ?? true) && !Curtain.InputBlocked;
     public static int TipHelpStep => HO_TipHandler.Instance?.CurrentHelpStep ?? 0;
     public static void AdvanceTip() => HO_TipHandler.Instance?.TapBtnClick();
     public static void OpenDialog(DialogType dialog) => HO_UiDialogManager.Instance?.OpenDialog(dialog, false);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Yaftam.Level;
+using Yaftam.Level.Entry;
+using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
+using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
@@ -47,7 +50,21 @@ public sealed partial class LevelSceneBuilder
         BuildTopBar();
         BuildSound();
         BuildDialogs();
+        BuildFrame();
         BuildMode<TMode>();
+    }
+
+    /// <summary>
+    /// The run's curtain (covering while the level is drawn), the scene switcher that lifts it once the level is
+    /// placed and takes the player home or restarts, and the back key.
+    /// </summary>
+    public HO_DisplacementSystem BuildFrame()
+    {
+        CurtainBuilder.Build(world, covered: true);
+        var switcher = new GameObject("DisplacementSystem").AddComponent<HO_DisplacementSystem>();
+        LevelExit.LeaveRequested.ReplaceAll(new Action<int>[] { scene => HO_DisplacementSystem.Instance?.OpenScene(scene) });
+        switcher.GameObject.AddComponent<LevelBackKey>();
+        return switcher;
     }
 
     public HO_ResourceControl BuildResourceControl() => new GameObject("ResourceControl").AddComponent<HO_ResourceControl>();
