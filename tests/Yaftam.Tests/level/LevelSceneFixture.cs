@@ -33,6 +33,16 @@ sealed class LevelSceneFixture : IDisposable
         () => GameManager.Instance is { completeSearchObjectProcess: true } && !Yaftam.Outcome.Curtain.Curtain.InputBlocked,
         maxFrames: 60 * 30);
 
+    /// <summary>Reads the tutorial tip to its end, as a player taps through it.</summary>
+    public void DismissTips()
+    {
+        for (int i = 0; i < 20 && Yaftam.Outcome.Dialogs.HO_TipHandler.Instance is { } tip; i++)
+        {
+            tip.TapBtnClick();
+            Headless.StepSeconds(0.2f);
+        }
+    }
+
     /// <summary>
     /// A window pixel that hits this placement's touch shape and no interface element; the camera is moved onto
     /// the placement first when it is out of sight or under the dock.

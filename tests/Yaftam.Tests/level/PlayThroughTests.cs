@@ -13,6 +13,7 @@ public class PlayThroughTests
     {
         using var f = new LevelSceneFixture(scene, level);
         f.StepUntilPlaced();
+        f.DismissTips();
         var manager = f.Manager;
         int targets = manager.AvailableObject.Count + manager.InaccessibilityObject.Count;
         Assert.Equal(manager.BaseLevel!.NumberIfObjects, targets);

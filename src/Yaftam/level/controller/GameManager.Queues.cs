@@ -75,7 +75,14 @@ public sealed partial class GameManager
     /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
     public void ReviveGame()
     {
-        int price = ResourceControl?.RevivePrice ?? 0;
+        // A scene that forgot to link its price table must not hand out free continues: use the scene's table.
+        var prices = ResourceControl ?? HO_ResourceControl.Instance;
+        if (prices is null)
+        {
+            Log.Error("The level has no price table; a continue cannot be sold.");
+            return;
+        }
+        int price = prices.RevivePrice;
         if (CurrencyController.GetBalance() < price)
         {
             LevelPorts.OpenDialog(DialogType.Shop);
@@ -85,7 +92,7 @@ public sealed partial class GameManager
         issameover = false;
         LevelPorts.CloseDialog();
         CurrencyController.DebitBalance(price);
-        HO_TimerManager.Instance?.AddTime(ResourceControl?.AddReviveTime ?? 0);
+        HO_TimerManager.Instance?.AddTime(prices.AddReviveTime);
         LevelPorts.PlaySound(SoundKey.Revive);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class LevelSceneBuilder
         var switcher = new GameObject("DisplacementSystem").AddComponent<HO_DisplacementSystem>();
         LevelExit.LeaveRequested.ReplaceAll(new Action<int>[] { scene => HO_DisplacementSystem.Instance?.OpenScene(scene) });
         switcher.GameObject.AddComponent<LevelBackKey>();
+        switcher.GameObject.AddComponent<HO_TipManager>();
         return switcher;
     }
 
