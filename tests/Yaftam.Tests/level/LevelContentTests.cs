@@ -23,6 +23,12 @@ public class LevelContentTests
         });
         Assert.True(levels[^1].LevelObjectsHardness > levels[0].LevelObjectsHardness);
         Assert.All(levels.Take(8), l => Assert.Equal(1, l.IndexGameModelSelect));
+        // Each model is introduced by its tutorial level and never seen before it.
+        int FirstOf(int model) => Array.FindIndex(levels, l => l.IndexGameModelSelect == model) + 1;
+        Assert.Equal(18, FirstOf(3));
+        Assert.Equal(45, FirstOf(4));
+        Assert.Equal(84, FirstOf(2));
+        Assert.Equal(27, Array.FindIndex(levels, l => l.ShowNumberItemINDock == 1) + 1);
     }
 
     [Fact]

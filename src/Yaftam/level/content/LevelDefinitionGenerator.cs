@@ -30,7 +30,7 @@ public static class LevelDefinitionGenerator
             LevelTime = time,
             LevelObjectsHardness = goal,
             NumberIfObjects = targets,
-            ShowNumberItemINDock = 4,
+            ShowNumberItemINDock = OpenAtOnce(n),
             NumberOfOtherObject = 20,
             IndexLevelFile = n,
             IndexBgSelect = (n - 1) % scenes.Count,
@@ -42,14 +42,21 @@ public static class LevelDefinitionGenerator
 
     static bool SilhouettesAt(int n) => n > 6 && n % 3 == 0;
 
+    /// <summary>Level 18 brings the pairs, 45 the two pictures with differences, 84 the names written backwards.</summary>
+    public const int FirstPairs = 18, FirstDifferences = 45, FirstBackwards = 84, FirstOneAtATime = 27;
+
     static int ModelOf(int n)
     {
-        if (n <= 8) return 1;
-        if (n % 9 == 0) return 4;  // two pictures, find the differences
-        if (n % 7 == 0) return 3;  // pairs
-        if (n % 4 == 0) return 2;  // names written backwards
+        if (n == FirstPairs || n == FirstDifferences || n == FirstBackwards)
+            return n == FirstPairs ? 3 : n == FirstDifferences ? 4 : 2;
+        if (n > FirstDifferences && n % 9 == 0) return 4;  // two pictures, find the differences
+        if (n > FirstPairs && n % 7 == 0) return 3;        // pairs
+        if (n > FirstBackwards && n % 4 == 0) return 2;    // names written backwards
         return 1;
     }
+
+    /// <summary>Level 27 teaches finding one thing at a time; later levels come back to it now and then.</summary>
+    static int OpenAtOnce(int n) => n == FirstOneAtATime || (n > FirstOneAtATime && n % 23 == 0) ? 1 : 4;
 
     /// <summary>The content file of the levels, as committed under content/levels.</summary>
     public static string LevelsJson(IReadOnlyList<string> sceneNames) =>
