@@ -4,7 +4,7 @@ namespace Yaftam.Desktop;
 
 /// <summary>
 /// What the command line asked for. Everything is checked here, before a window opens:
-/// <c>--screenshot out.png --frames N [--scene I] [--size WxH]</c>, or <c>--scene I</c> and <c>--size WxH</c> alone.
+/// <c>--screenshot out.png --frames N [--scene I | --level L] [--size WxH]</c>, or <c>--scene I</c>, <c>--level L</c> and <c>--size WxH</c> alone.
 /// </summary>
 public sealed record HostOptions
 {
@@ -14,6 +14,9 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 1;
     public int? Scene { get; init; }
+
+    /// <summary>A development start straight into this level (1–249), in the scene of its game model.</summary>
+    public int? Level { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
@@ -28,7 +31,7 @@ public sealed record HostOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--screenshot" or "--frames" or "--scene" or "--size"))
+            if (name is not ("--screenshot" or "--frames" or "--scene" or "--size" or "--level"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -49,6 +52,10 @@ public sealed record HostOptions
                 case "--scene":
                     if (!TryInt(value, 0, 9999, out int scene)) { error = $"--scene must be a scene number from 0 to 9999, not '{value}'."; return null; }
                     options = options with { Scene = scene };
+                    break;
+                case "--level":
+                    if (!TryInt(value, 1, 249, out int level)) { error = $"--level must be a level number from 1 to 249, not '{value}'."; return null; }
+                    options = options with { Level = level };
                     break;
                 case "--size":
                     if (!TrySize(value, out int w, out int h)) { error = $"--size must look like 1280x720 with each side from 1 to {MaxSide}, not '{value}'."; return null; }

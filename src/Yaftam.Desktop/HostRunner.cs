@@ -31,7 +31,7 @@ public static class HostRunner
         using var world = new World();
         // Screenshots never touch the player's saves.
         GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
-        int scene = options.Scene ?? SceneCatalog.Splash;
+        int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {
             world.Log.Error($"Scene {scene} does not exist.");
