@@ -37,8 +37,11 @@ static class LevelBench
         headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
         LevelScenes.Register(headless.World);
         headless.World.Resources.Register(HO_Level.PathOf(1), Level);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         headless.World.Scenes.Load(LevelScenes.Simple);
+        double loadedAt = headless.World.Time.Time;
         headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
+        Console.WriteLine($"level set-up: {headless.World.Time.Time - loadedAt:F2} s of game time, {clock.Elapsed.TotalMilliseconds:F0} ms of real time (headless, 60 frames/s)");
         int placements = headless.World.FindObjectsOfType<HO_Object>(includeInactive: true).Count;
         int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
         for (int i = 0; i < 600; i++) headless.Step();
