@@ -49,4 +49,24 @@ public class PlayThroughTests
         Assert.Equal("Win", f.ShowingDialog);
         Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
     }
+
+    [Fact]
+    public void When_the_time_runs_out_the_level_is_lost_and_taps_do_nothing()
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Simple, 1);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        var manager = f.Manager;
+        var target = manager.AvailableObject[0].Object;
+        var point = f.ScreenPointOf(target);
+        f.Headless.StepUntil(() => manager.issameover, maxFrames: 400, seconds: 0.5f);
+        Assert.Equal("00:00", HO_TimerManager.Instance!.TimerTxt!.Value);
+        Assert.False(manager.iswin);
+        f.Headless.StepSeconds(2.5f, 0.5f);
+        Assert.Equal("Gameover", f.ShowingDialog);
+
+        f.Headless.Tap(point);
+        Assert.True(target.isActive);
+        Assert.Contains(manager.AvailableObject, e => e.Object == target);
+    }
 }
