@@ -33,6 +33,9 @@ public sealed class HO_UiDialogManager : Behaviour
     {
         instance.Value = this;
         Band = SoundChannels.Effects(World);
+        // Told once, when the level is built, rather than when the player first needs the dialog.
+        foreach (var type in Enum.GetValues<DialogType>())
+            if (DialogTemplates.Get(type).CanvasObject is null) Log.Error($"The dialog {type} has no template.");
     }
 
     protected internal override void OnDestroyed() => instance.ClearIf(this);

@@ -1,0 +1,22 @@
+using Yaftam.Outcome.Gameover;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Outcome.Dialogs;
+
+/// <summary>A button that leaves the level for a scene through the level's exit (home, or the level again).</summary>
+public sealed class HO_OpenScene : Behaviour
+{
+    public Button? _button;
+    public int scenes = 1;
+
+    protected internal override void OnCreated()
+    {
+        _button ??= GetComponent<Button>();
+        _button?.OnClick.Add(Press);
+    }
+
+    protected internal override void OnDestroyed() => _button?.OnClick.Remove(Press);
+
+    public void Press() => LevelExit.Leave(scenes);
+}
