@@ -19,14 +19,16 @@ public class OutcomeFlowTests
         }
     }
 
-    static void PressWin(LevelSceneFixture f)
+    /// <summary>Presses the win button once the count is done; returns how many times the store was saved by the press itself.</summary>
+    static int PressWin(LevelSceneFixture f)
     {
         f.Headless.StepUntil(() => f.ShowingDialog == "Win", maxFrames: 600);
         var win = HO_UiDialogManager.Instance!.CurrentDialogObj!.GetComponentInChildren<HO_WinDialog>()!;
         // The time bonus is counted before the button takes a press.
         f.Headless.StepUntil(() => win.winDialogButton!.Interactable, maxFrames: 60 * 60);
+        int before = f.Store.Saves;
         win.WinDialogButtonOnClick();
-        f.Headless.StepSeconds(1f);
+        return f.Store.Saves - before;
     }
 
     [Fact]
@@ -37,7 +39,10 @@ public class OutcomeFlowTests
         f.DismissTips();
         int coins = CurrencyController.GetBalance(), stars = Prefs.GetInt(PrefKeys.PlayerStar);
         FindEverything(f);
-        PressWin(f);
+        // Saved at the press itself, not at the end of the frame: a crash right after keeps stars and level.
+        Assert.True(PressWin(f) > 0);
+        Assert.Equal(2, HO_Game.CurrentLevel);
+        f.Headless.StepSeconds(1f);
         Assert.Equal(2, HO_Game.CurrentLevel);
         Assert.Equal(stars + f.Manager.BaseLevel!.GetStarCount(), Prefs.GetInt(PrefKeys.PlayerStar));
         Assert.True(CurrencyController.GetBalance() >= coins + f.Manager.BaseLevel.GetCoinCount());
@@ -61,6 +66,7 @@ public class OutcomeFlowTests
 
         FindEverything(f);
         PressWin(f);
+        f.Headless.StepSeconds(1f);
         Assert.Equal(2, HO_Game.CurrentLevel);
     }
 }

@@ -42,6 +42,8 @@ public sealed partial class HO_WinDialog
         }
         int total = Prefs.GetInt(PrefKeys.PlayerStar) + _rewardStars;
         Prefs.SetInt(PrefKeys.PlayerStar, total);
+        // The press is the moment the player earned them: a crash right after must not lose the stars or the level.
+        Prefs.Save();
         if (MoveEndStarCoinClip is not null) Band?.PlayOneShot(MoveEndStarCoinClip);
         Show(totalStarsText, total);
     }
