@@ -85,6 +85,12 @@ public sealed partial class YaftamGame : Game
         input.Read(World.Input, IsActive && !options.IsScreenshot);
         if (World.Input.GetKeyDown(Key.F11) && !options.IsScreenshot) ToggleFullScreen();
         float seconds = options.IsScreenshot ? 1f / 60f : Math.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        // In the background the game waits, as a phone game does; its clocks catch up from the wall clock on return.
+        if (AppLifecycle.Of(World).InBackground && !options.IsScreenshot)
+        {
+            base.Update(gameTime);
+            return;
+        }
         World.Step(seconds);
         World.Input.BeginFrame();
         if (AppLifecycle.Of(World).QuitRequested)
