@@ -5,8 +5,9 @@ using Yaftam.Platform;
 namespace Yaftam.Outcome.PowerUps;
 
 /// <summary>
-/// A developer's look at a power-up in flight: with <see cref="Variable"/> set to "magnifier", the level's
-/// magnifier is pressed once the level is placed and the curtain is up, so a screenshot can catch it mid-flight.
+/// A developer's look at a power-up at work: with <see cref="Variable"/> set to "magnifier", "compass" or "three",
+/// that button is pressed once the level is placed and the curtain is up, so a screenshot can catch the magnifier
+/// mid-flight, or the shop a button with no stock opens.
 /// </summary>
 public sealed class PowerUpPreview : Behaviour
 {

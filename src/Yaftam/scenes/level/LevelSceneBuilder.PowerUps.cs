@@ -46,7 +46,8 @@ public sealed partial class LevelSceneBuilder
             PowerUpButton(compass, "powerup.compass", 1),
             PowerUpButton(three, "powerup.three", 2),
         };
-        if (PowerUpPreview.Wanted("magnifier")) magnifier.GameObject.AddComponent(new PowerUpPreview { PowerUp = magnifier });
+        foreach (var (kind, powerUp) in new (string, HO_PowerUp)[] { ("magnifier", magnifier), ("compass", compass), ("three", three) })
+            if (PowerUpPreview.Wanted(kind)) powerUp.GameObject.AddComponent(new PowerUpPreview { PowerUp = powerUp });
         return PowerUps;
     }
 
