@@ -75,6 +75,20 @@ public class MagnifierTests : MagnifierFixture
     }
 
     [Fact]
+    public void A_pulse_stopped_half_grown_by_an_early_find_puts_the_icon_back()
+    {
+        var magnifier = Magnifier<HO_PowerUpMagnifier>("Magnifier");
+        magnifier.powerUpIcon = Headless.Create("icon", magnifier.Transform).AddComponent<Yaftam.Platform.UI.Image>();
+        Headless.Step();
+        magnifier.OnButtonClick();
+        Headless.StepSeconds(0.3f, 0.05f);
+        Assert.NotEqual(Vector3.One, magnifier.powerUpIcon.Transform.LocalScale);
+        Touch(easy);
+        Headless.StepSeconds(1f, 0.05f);
+        Assert.Equal(Vector3.One, magnifier.powerUpIcon.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_free_hint_is_served_once_without_stock_lock_or_active_period()
     {
         var magnifier = Magnifier<HO_PowerUpMagnifier>(); // no key: no free grant, the stock stays empty

@@ -52,6 +52,10 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
 
     protected internal override void OnFrame()
     {
+        // The pulse can stop half-grown when the target is found early; the base step that puts the icon back
+        // does not run for the magnifiers, so they do it here.
+        if (CurrentTime == 0 && powerUpIcon is not null && powerUpIcon.Transform.LocalScale != _defScale)
+            powerUpIcon.Transform.LocalScale = _defScale;
         if (GameManager.Instance is { } manager && manager.freeHintPowerUpIndex % 2 == 1)
         {
             manager.freeHintPowerUpIndex++;
