@@ -43,6 +43,7 @@ public class MagnifierFixture : EconomyFixture
     protected T Magnifier<T>(string key = "") where T : HO_MagnifierPowerUp, new()
     {
         var obj = Headless.Create(typeof(T).Name);
+        obj.Transform.Position = new System.Numerics.Vector3(-6, 4, 0);
         var button = Headless.Create("button", obj.Transform).AddComponent<Button>();
         return obj.AddComponent(new T
         {

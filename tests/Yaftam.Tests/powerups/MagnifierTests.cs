@@ -75,7 +75,7 @@ public class MagnifierTests : MagnifierFixture
     }
 
     [Fact]
-    public void A_pulse_stopped_half_grown_by_an_early_find_puts_the_icon_back()
+    public void A_find_during_the_flight_brings_the_particle_home_and_the_icon_back_to_size()
     {
         var magnifier = Magnifier<HO_PowerUpMagnifier>("Magnifier");
         magnifier.powerUpIcon = Headless.Create("icon", magnifier.Transform).AddComponent<Yaftam.Platform.UI.Image>();
@@ -86,6 +86,8 @@ public class MagnifierTests : MagnifierFixture
         Touch(easy);
         Headless.StepSeconds(1f, 0.05f);
         Assert.Equal(Vector3.One, magnifier.powerUpIcon.Transform.LocalScale);
+        Assert.Equal(magnifier.Transform.Position, magnifier._particle[0].Transform.Position);
+        Assert.Equal(Vector3.One, magnifier._particle[0].Transform.LocalScale);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
+using System.Numerics;
 using Yaftam.Platform;
+using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;
 
@@ -107,6 +109,8 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
             if (!particle.IsAlive) continue;
             particle.SetActive(false);
             particle.Transform.SetParent(Transform);
+            Tween.Kill(particle.Transform);
+            particle.Transform.LocalScale = Vector3.One;
             particle.Transform.Position = Transform.Position;
         }
     }
@@ -122,6 +126,17 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
         }
         ShowTarget();
         MoveToTarget();
+    }
+
+    public const float ShrinkSeconds = 0.35f;
+
+    /// <summary>
+    /// Once the mark is up, a flying particle shrinks away: left where it landed it would hide the very object
+    /// the player is shown. The reset gives it its size back.
+    /// </summary>
+    protected void ShrinkAway(int index)
+    {
+        if (index < _particle.Count) Tween.Scale(_particle[index].Transform, Vector3.Zero, ShrinkSeconds).SetEase(Ease.OutQuint);
     }
 
     /// <summary>Shows a particle and lets it go from under the button so it stays put while the button moves.</summary>

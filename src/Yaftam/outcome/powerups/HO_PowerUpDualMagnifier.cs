@@ -73,6 +73,8 @@ public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
             _particle[1].SetActive(true);
             _particle[3].SetActive(true);
         }
+        ShrinkAway(0);
+        ShrinkAway(2);
         if (_targetPos is not null) ArrivedTimeEvent.Invoke((movingTime, _targetPos));
         ScheduleReset();
     }

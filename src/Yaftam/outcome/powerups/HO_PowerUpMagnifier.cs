@@ -96,6 +96,7 @@ public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
     public override void ArrivedParticle()
     {
         if (_particle.Count > 1) _particle[1].SetActive(true);
+        ShrinkAway(0);
         if (_targetPos is not null) ArrivedTimeEvent.Invoke((movingTime, _targetPos));
         ScheduleReset();
     }

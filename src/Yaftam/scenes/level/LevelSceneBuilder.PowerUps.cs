@@ -117,7 +117,7 @@ public sealed partial class LevelSceneBuilder
         var arrival = GameObject.CreateTemplate("Magnifier Mark");
         var burst = new GameObject("Burst", arrival.Transform).AddComponent(new SpriteRenderer
         {
-            Sprite = Art.Sprite("skin/particle.burst"), Color = new Color(1f, 0.9f, 0.5f, 0.9f), Blend = BlendMode.Additive,
+            Sprite = Art.Sprite("skin/particle.burst"), Color = new Color(1f, 0.9f, 0.5f, 0.6f), Blend = BlendMode.Additive,
             SortingLayerName = "Foreground", SortingOrder = 9,
         });
         burst.Transform.LocalScale = Vector3.One * 1.8f;
