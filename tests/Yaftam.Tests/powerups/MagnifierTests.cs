@@ -111,6 +111,24 @@ public class MagnifierTests : MagnifierFixture
     }
 
     [Fact]
+    public void A_free_hint_during_a_hint_starts_it_over_instead_of_doubling_it()
+    {
+        var magnifier = Started();
+        int arrivals = 0;
+        HO_PowerUpMagnifier.ArrivedTimeEvent.Add(_ => arrivals++);
+        magnifier.OnButtonClick();
+        Headless.StepSeconds(0.3f, 0.05f);
+        Manager.freeHintPowerUpIndex = 1;
+        Headless.StepSeconds(0.45f, 0.05f); // past the press's own arrival time
+        Assert.Equal(0, arrivals);
+        Headless.StepSeconds(0.2f, 0.05f);
+        Assert.Equal(1, arrivals);
+        Headless.StepSeconds(6.5f, 0.05f);
+        Assert.Equal(1, arrivals);
+        Assert.False(Marked(magnifier));
+    }
+
+    [Fact]
     public void With_no_open_target_a_press_spends_nothing_and_opens_nothing()
     {
         var magnifier = Started();

@@ -80,7 +80,7 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
     {
         if (HO_Game.CurrentLevel == 1 && HO_ObjectManager.Instance?.NumberSelect == 1) HO_TipHandler.Instance?.TapBtnClick();
         ShowTarget();
-        Schedule(nameof(MoveToTarget), CameraDelay, MoveToTarget);
+        ScheduleOnce(nameof(MoveToTarget), CameraDelay, MoveToTarget);
         if (powerUpButton is not null) powerUpButton.Interactable = false;
     }
 
@@ -89,7 +89,17 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
     public abstract void ArrivedParticle();
 
     /// <summary>Schedules the reset once the mark has blinked its time.</summary>
-    protected void ScheduleReset() => Schedule(nameof(ResetFunc), movingTime + BlinkSeconds, ResetFunc);
+    protected void ScheduleReset() => ScheduleOnce(nameof(ResetFunc), movingTime + BlinkSeconds, ResetFunc);
+
+    /// <summary>
+    /// Schedules a step in place of any pending one of the same name: a free hint that comes while a hint is
+    /// showing starts it over instead of running every step twice.
+    /// </summary>
+    protected void ScheduleOnce(string name, float delay, Action action)
+    {
+        CancelScheduled(name);
+        Schedule(name, delay, action);
+    }
 
     /// <summary>The player found the target: the hint and the active period end at once.</summary>
     public void ObjectTouchEvent(HO_Object obj)

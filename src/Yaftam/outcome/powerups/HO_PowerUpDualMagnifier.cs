@@ -63,7 +63,7 @@ public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
         if (Release(3, show: false) is { } onPartner) onPartner.Transform.Position = _pairTarget.Transform.Position;
         if (first is not null) Tween.Move(first.Transform, _pairTarget.Transform.Position, movingTime).SetEase(Ease.OutQuint);
         if (second is not null) Tween.Move(second.Transform, _targetPos.Transform.Position, movingTime).SetEase(Ease.OutQuint);
-        Schedule(nameof(ArrivedParticle), movingTime * 0.5f, ArrivedParticle);
+        ScheduleOnce(nameof(ArrivedParticle), movingTime * 0.5f, ArrivedParticle);
     }
 
     public override void ArrivedParticle()

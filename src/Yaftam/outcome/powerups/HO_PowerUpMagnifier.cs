@@ -90,7 +90,7 @@ public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
         var arrival = Release(1, show: false);
         if (arrival is not null) arrival.Transform.Position = point;
         if (flying is not null) Tween.Move(flying.Transform, point, movingTime).SetEase(Ease.OutQuint);
-        Schedule(nameof(ArrivedParticle), movingTime * 0.5f, ArrivedParticle);
+        ScheduleOnce(nameof(ArrivedParticle), movingTime * 0.5f, ArrivedParticle);
     }
 
     public override void ArrivedParticle()
