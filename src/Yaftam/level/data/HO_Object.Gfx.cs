@@ -1,3 +1,4 @@
+using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform;
 
 namespace Yaftam.Level;
@@ -7,8 +8,8 @@ public sealed partial class HO_Object
     public HO_GFX? gfx;
 
     /// <summary>
-    /// Joins the dispatcher's touch notification and live list, and finds its highlight. A placement starts when
-    /// the level controller first shows it.
+    /// Joins the dispatcher's touch notification and live list, finds its highlight and listens for the
+    /// magnifier's arrival. A placement starts when the level controller first shows it.
     /// </summary>
     protected internal override void OnFirstFrame()
     {
@@ -18,6 +19,12 @@ public sealed partial class HO_Object
             if (!manager.objectList.Contains(this)) manager.objectList.Add(this);
         }
         gfx = GetComponentInChildren<HO_GFX>(includeInactive: true);
+        HO_PowerUpMagnifier.ArrivedTimeEvent.Add(MagnifierArrived);
+    }
+
+    void MagnifierArrived((float Seconds, HO_Object Target) arrival)
+    {
+        if (arrival.Target.Id == Id) gfx?.Blinking(arrival.Seconds);
     }
 
     // Only this placement's own subscription goes: the other placements still want their touches.
@@ -28,6 +35,7 @@ public sealed partial class HO_Object
             manager.ObjectTouchEvent.Remove(ObjectTouchEvent);
             manager.objectList.Remove(this);
         }
+        HO_PowerUpMagnifier.ArrivedTimeEvent.Remove(MagnifierArrived);
     }
 
     partial void StopBlinking() => gfx?.Blinking(0);

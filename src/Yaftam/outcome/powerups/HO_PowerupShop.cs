@@ -3,6 +3,7 @@ using Yaftam.Economy;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -26,26 +27,40 @@ public sealed class HO_PowerupShop : Behaviour
 
     protected internal override void OnDestroyed() => instance.ClearIf(this);
 
+    /// <summary>
+    /// Fills the page of a shop type. A slot without a pack on that page is hidden, and a page the shop does not
+    /// have hides every slot (with a warning) rather than offering empty packs for nothing.
+    /// </summary>
     public void ShopUpdate(ShopType shopType)
     {
-        var record = ItemsInShop.FirstOrDefault(i => i.ShopType == shopType) ?? new ItemInShop { ShopType = shopType };
-        if (HeaderTitle is not null) HeaderTitle.Value = record.ShopTitle;
-        if (Description is not null) Description.Value = record.Description;
-        for (int j = 0; j < record.ItemPacks.Length && j < ItemObjects.Length; j++)
+        var record = ItemsInShop.FirstOrDefault(i => i.ShopType == shopType);
+        if (record is null) Log.Warning($"The power-up shop has no page for {shopType}.");
+        if (HeaderTitle is not null) HeaderTitle.Value = record?.ShopTitle ?? "";
+        if (Description is not null) Description.Value = record?.Description ?? "";
+        for (int j = 0; j < ItemObjects.Length; j++)
         {
-            var pack = record.ItemPacks[j];
-            var slot = ItemObjects[j].ShopItem;
-            if (slot.Count is not null) slot.Count.Sprite = pack.Count;
-            if (slot.Timer is not null) slot.Timer.Value = pack.Time.ToString("G7", CultureInfo.InvariantCulture);
-            if (slot.Price is not null) slot.Price.Value = pack.Price.ToString(CultureInfo.InvariantCulture);
-            if (slot.Avatar is not null) slot.Avatar.Sprite = record.Avatar;
-            if (slot.Btn_Pay is not null)
-            {
-                int index = j;
-                slot.Btn_Pay.OnClick.Clear();
-                slot.Btn_Pay.OnClick.Add(() => PayItem(record, index, shopType));
-            }
+            bool shown = record is not null && j < record.ItemPacks.Length;
+            ItemObjects[j].GameObject.SetActive(shown);
+            if (shown) FillSlot(record!, j, shopType);
         }
+    }
+
+    void FillSlot(ItemInShop record, int j, ShopType shopType)
+    {
+        var pack = record.ItemPacks[j];
+        var slot = ItemObjects[j].ShopItem;
+        if (slot.Count is not null) slot.Count.Sprite = pack.Count;
+        if (slot.CountText is not null) slot.CountText.Value = PersianDigits.Convert(pack.Count_Int) + " عدد";
+        if (slot.Timer is not null)
+        {
+            slot.Timer.GameObject.SetActive(pack.Time > 0);
+            slot.Timer.Value = PersianDigits.Convert(pack.Time.ToString("G7", CultureInfo.InvariantCulture)) + " ثانیه";
+        }
+        if (slot.Price is not null) slot.Price.Value = PersianDigits.Convert(pack.Price);
+        if (slot.Avatar is not null) slot.Avatar.Sprite = record.Avatar;
+        if (slot.Btn_Pay is null) return;
+        slot.Btn_Pay.OnClick.Clear();
+        slot.Btn_Pay.OnClick.Add(() => PayItem(record, j, shopType));
     }
 
     public void PayItem(ItemInShop temp, int i, ShopType shopType)

@@ -27,6 +27,9 @@ public sealed class ShopItemObject
 {
     public Image? Avatar;
     public Image? Count;
+    /// <summary>The pack's count written out, for packs without a count picture.</summary>
+    public Text? CountText;
+    /// <summary>The pack's figure (seconds for the time booster); hidden when the pack has none.</summary>
     public Text? Timer;
     public Text? Price;
     public Button? Btn_Pay;

@@ -78,19 +78,6 @@ public static partial class LevelDialogTemplates
         return root;
     }
 
-    // Stands in until the power-up shop fills its pages through the dialog manager's creation notice.
-    static GameObject PowerupShop(ArtLibrary art)
-    {
-        var root = Root("PowerupShop");
-        var frame = Frame(art, root, 900, 600);
-        Title(frame, "فروشگاه کمک‌ها");
-        Icon(art, frame, "Magnifier", "powerup.magnifier", 110, 90, -40);
-        Icon(art, frame, "Compass", "powerup.compass", 110, -90, -40);
-        Label(frame, "Body", "ذره‌بین و قطب‌نما را با سکه بخر.", 40, 0, 80, 720, 90);
-        DialogButton(art, frame, "Close", "بستن", 0, 190);
-        return root;
-    }
-
     static GameObject Popup(ArtLibrary art)
     {
         var root = Root("Popup");

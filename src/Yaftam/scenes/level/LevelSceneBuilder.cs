@@ -48,6 +48,7 @@ public sealed partial class LevelSceneBuilder
         BuildTimer();
         BuildDock();
         BuildTopBar();
+        BuildPowerUps();
         BuildSound();
         BuildDialogs();
         BuildFrame();

@@ -1,0 +1,100 @@
+using Yaftam.Level;
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Outcome.PowerUps;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
+using Yaftam.Tests.Level;
+using static Yaftam.Economy.CurrencyController;
+
+namespace Yaftam.Tests.PowerUps;
+
+/// <summary>The power-up bar and the shop in a real level scene, pressed as a player would.</summary>
+public class PowerUpSceneTests
+{
+    static LevelSceneFixture PlacedLevel()
+    {
+        var f = new LevelSceneFixture(LevelScenes.Simple, level: 1);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        return f;
+    }
+
+    static void Press(LevelSceneFixture f, Button button)
+    {
+        f.Headless.Tap(button.RectTransform.ScreenRect.Center);
+        f.Headless.Step();
+    }
+
+    static T Bar<T>(LevelSceneFixture f, ShopType type) where T : HO_PowerUp =>
+        f.World.FindObjectsOfType<T>().Single(p => p.type == type);
+
+    [Fact]
+    public void Pressing_the_magnifier_makes_the_easiest_open_target_blink_and_spends_one()
+    {
+        using var f = PlacedLevel();
+        var magnifier = Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1);
+        Assert.Equal(LevelSceneBuilder.PowerUpGrant, GetPowerUp(PowerUpItems.PowerUp1));
+        var easiest = f.Manager.GetAvailableObject()!.Object;
+
+        Press(f, magnifier.powerUpButton!);
+        f.Headless.StepSeconds(LevelSceneBuilder.MagnifierFlight);
+        Assert.True(easiest.gfx!.IsShining);
+        Assert.All(f.Manager.AvailableObject.Where(e => e.Object.Id != easiest.Id), e => Assert.False(e.Object.gfx!.IsShining));
+        Assert.Equal(LevelSceneBuilder.PowerUpGrant - 1, GetPowerUp(PowerUpItems.PowerUp1));
+        Assert.Equal((LevelSceneBuilder.PowerUpGrant - 1).ToString(), magnifier.powerUpCountText!.Value);
+    }
+
+    [Fact]
+    public void Below_its_level_the_compass_looks_locked_and_with_no_stock_opens_its_shop_page()
+    {
+        using var f = PlacedLevel();
+        var compass = Bar<HO_PlainPowerUp>(f, ShopType.Compass);
+        Assert.False(compass.Counter!.ActiveSelf);
+        Assert.Same(compass.Lock, compass.PowerUpImage!.Sprite);
+        Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);
+
+        Press(f, compass.powerUpButton!);
+        Assert.Equal(DialogType.PowerupShop, Dialogs.CurrentDialog!.DialogType);
+        Assert.Equal("قطب‌نما", HO_PowerupShop.Instance!.HeaderTitle!.Value);
+        Assert.Equal(0, GetPowerUp(PowerUpItems.Compass));
+    }
+
+    [Theory]
+    [InlineData(ShopType.Powerup1)]
+    [InlineData(ShopType.Compass)]
+    [InlineData(ShopType.Powerup3)]
+    [InlineData(ShopType.BoosterRocket)]
+    [InlineData(ShopType.BoosterCamera)]
+    [InlineData(ShopType.BoosterTime)]
+    public void Every_shop_page_shows_three_packs_and_buying_one_credits_it(ShopType page)
+    {
+        using var f = PlacedLevel();
+        SetBalance(1000);
+        Dialogs.OpenDialog(DialogType.PowerupShop, page);
+        f.Headless.StepSeconds(0.6f);
+        var shop = HO_PowerupShop.Instance!;
+        Assert.False(string.IsNullOrEmpty(shop.HeaderTitle!.Value));
+        Assert.False(string.IsNullOrEmpty(shop.Description!.Value));
+        Assert.Equal(3, shop.ItemObjects.Count(s => s.GameObject.ActiveInHierarchy));
+        var packs = ShopTypes.StockItem(page) is null ? LevelDialogTemplates.BoosterPacks : LevelDialogTemplates.PowerUpPacks;
+        var middle = shop.ItemObjects[1].ShopItem;
+        Assert.Equal(Yaftam.Platform.Text.PersianDigits.Convert(packs[1].Price), middle.Price!.Value);
+        Assert.Equal(page == ShopType.BoosterTime, middle.Timer!.GameObject.ActiveSelf);
+
+        int before = Stock(page);
+        Press(f, middle.Btn_Pay!);
+        Assert.Equal(before + packs[1].Count, Stock(page));
+        Assert.Equal(1000 - packs[1].Price, GetBalance());
+        Assert.Null(Dialogs.CurrentDialog);
+    }
+
+    static HO_UiDialogManager Dialogs => HO_UiDialogManager.Instance!;
+
+    static int Stock(ShopType page) => page switch
+    {
+        ShopType.BoosterRocket => GetBooster(BoosterItems.BoosterRocket1),
+        ShopType.BoosterCamera => GetBooster(BoosterItems.BoosterCamera),
+        ShopType.BoosterTime => GetBooster(BoosterItems.BoosterTime),
+        _ => ShopTypes.Stock(page),
+    };
+}
