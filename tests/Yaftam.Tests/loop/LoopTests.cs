@@ -1,0 +1,73 @@
+using Yaftam.Economy;
+using Yaftam.Level;
+using Yaftam.Level.Entry;
+using Yaftam.Platform;
+using Yaftam.Scenes;
+using Yaftam.Services.Loading;
+
+namespace Yaftam.Tests.Loop;
+
+/// <summary>The game from its first scene to a won level and back home, as a player plays it.</summary>
+public class LoopTests
+{
+    [Fact]
+    public void From_the_splash_through_a_won_level_back_home_with_the_rewards_on_the_labels()
+    {
+        using var f = new LoopFixture();
+        f.EnterHome();
+        var before = f.HomeLabels();
+        Assert.Equal(1, before.Level);
+        Assert.Equal(CurrencyController.GetBalance(), before.Coins);
+        Assert.Equal(MainManager.Heart.Count, before.Hearts);
+
+        f.StartLevel();
+        Assert.Equal(SceneCatalog.Home, HO_DisplacementSystem.Instance!.Async!.Index);
+        var manager = GameManager.Instance!;
+        int stars = manager.Star, coins = manager.Coin;
+        Assert.True(stars > 0 && coins > 0, "level 1 pays stars and coins");
+        f.FindEverything();
+
+        Assert.True(f.Headless.StepUntil(() => f.ShowingDialog == "Win", 60 * 10) < 60 * 10, "the win dialog opens");
+        f.TapButton("Collect");
+        f.WaitForHome();
+        var after = f.HomeLabels();
+        Assert.Equal(2, after.Level);
+        Assert.Equal(before.Stars + stars, after.Stars);
+        Assert.True(after.Coins >= before.Coins + coins, $"coins {before.Coins} → {after.Coins}, at least {coins} more");
+        Assert.Equal(before.Hearts, after.Hearts);
+    }
+
+    [Fact]
+    public void Without_a_heart_the_start_button_shows_the_heart_panel_and_loads_nothing()
+    {
+        using var f = new LoopFixture();
+        f.EnterHome();
+        MainManager.Heart.Set(0);
+        var panel = f.World.FindObjectOfType<HO_LoadHoGame>()!;
+        f.TapButton("Start Button");
+        f.Headless.StepSeconds(3f);
+        Assert.True(panel.HeartPanel!.ActiveInHierarchy);
+        Assert.Equal(SceneCatalog.Home, f.ActiveScene);
+        Assert.False(f.World.FindObjectOfType<LoadingMe>()!.Backok);
+        Assert.Null(GameManager.Instance);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_leaving_through_the_quit_dialog_costs_one_heart()
+    {
+        using var f = new LoopFixture();
+        f.EnterHome();
+        int hearts = f.HomeLabels().Hearts;
+        f.StartLevel();
+
+        f.Headless.PressKey(Key.Escape);
+        f.Headless.Step();
+        Assert.Equal("Pause", f.ShowingDialog);
+        f.TapButton("Quit");
+        Assert.True(f.Headless.StepUntil(() => f.ShowingDialog == "Quit", 120) < 120, "the quit dialog opens");
+        f.TapButton("Leave");
+        f.WaitForHome();
+        Assert.Equal(hearts - 1, f.HomeLabels().Hearts);
+        Assert.Equal(1, f.HomeLabels().Level);
+    }
+}
