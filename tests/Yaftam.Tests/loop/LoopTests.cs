@@ -28,7 +28,14 @@ public class LoopTests
         f.FindEverything();
 
         Assert.True(f.Headless.StepUntil(() => f.ShowingDialog == "Win", 60 * 10) < 60 * 10, "the win dialog opens");
-        f.TapButton("Collect");
+        // The press only counts once the time left has been counted into coins; a player presses again.
+        var win = f.World.FindObjectOfType<Yaftam.Outcome.Win.HO_WinDialog>()!;
+        for (int i = 0; i < 20 && !win.TouchBtn; i++)
+        {
+            f.TapButton("Collect");
+            f.Headless.StepSeconds(0.5f);
+        }
+        Assert.True(win.TouchBtn, "the win dialog takes the press");
         f.WaitForHome();
         var after = f.HomeLabels();
         Assert.Equal(2, after.Level);
