@@ -27,15 +27,7 @@ public class LoopTests
         Assert.True(stars > 0 && coins > 0, "level 1 pays stars and coins");
         f.FindEverything();
 
-        Assert.True(f.Headless.StepUntil(() => f.ShowingDialog == "Win", 60 * 10) < 60 * 10, "the win dialog opens");
-        // The press only counts once the time left has been counted into coins; a player presses again.
-        var win = f.World.FindObjectOfType<Yaftam.Outcome.Win.HO_WinDialog>()!;
-        for (int i = 0; i < 20 && !win.TouchBtn; i++)
-        {
-            f.TapButton("Collect");
-            f.Headless.StepSeconds(0.5f);
-        }
-        Assert.True(win.TouchBtn, "the win dialog takes the press");
+        f.CollectWin();
         f.WaitForHome();
         var after = f.HomeLabels();
         Assert.Equal(2, after.Level);
@@ -71,7 +63,7 @@ public class LoopTests
         f.Headless.Step();
         Assert.Equal("Pause", f.ShowingDialog);
         f.TapButton("Quit");
-        Assert.True(f.Headless.StepUntil(() => f.ShowingDialog == "Quit", 120) < 120, "the quit dialog opens");
+        f.WaitFor(() => f.ShowingDialog == "Quit", "the quit dialog");
         f.TapButton("Leave");
         f.WaitForHome();
         Assert.Equal(hearts - 1, f.HomeLabels().Hearts);
