@@ -10,7 +10,7 @@ namespace Yaftam.KillProbe;
 /// drawn frame. Writes a timing note the first time the home screen takes input and the first time level 1 is
 /// playable, the pictures when asked, and the run's peak memory.
 /// </summary>
-static class HostLoop
+public static class HostLoop
 {
     public const string HomeNote = "Home interactive";
     public const string LevelNote = "Level playable";
@@ -111,8 +111,9 @@ static class HostLoop
 
         foreach (var f in d.FindTargets()) yield return f;
         foreach (var f in d.Until(() => d.ShowingDialog == "Win", "the win dialog opens")) yield return f;
-        // Let the dialog count the time left into coins before the picture.
-        for (int i = 0; i < 60 * 5; i++) yield return null;
+        // The dialog counts the time left into coins first; its button wakes when the count is done.
+        foreach (var f in d.Until(() => d.FindButton("Collect") is not null, "the win button wakes")) yield return f;
+        for (int i = 0; i < 30; i++) yield return null;
         yield return Pictures[4];
 
         foreach (var f in d.CollectWin()) yield return f;
