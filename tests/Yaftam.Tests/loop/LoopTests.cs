@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Level.Entry;
@@ -68,5 +69,36 @@ public class LoopTests
         f.WaitForHome();
         Assert.Equal(hearts - 1, f.HomeLabels().Hearts);
         Assert.Equal(1, f.HomeLabels().Level);
+    }
+
+    [Fact]
+    public void A_level_played_and_left_leaves_nothing_of_itself_alive_at_home()
+    {
+        using var f = new LoopFixture();
+        f.EnterHome();
+        var (manager, camera, timer) = WinOneLevel(f);
+        // A second visit replaces every per-level instance slot the first one filled.
+        WinOneLevel(f);
+        f.Headless.Step(5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(manager.IsAlive, "the first level's controller is collected");
+        Assert.False(camera.IsAlive, "the first level's camera is collected");
+        Assert.False(timer.IsAlive, "the first level's countdown is collected");
+    }
+
+    // Kept out of the test's own frame so that no local of it holds the level's objects.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Manager, WeakReference Camera, WeakReference Timer) WinOneLevel(LoopFixture f)
+    {
+        f.StartLevel();
+        var refs = (new WeakReference(GameManager.Instance), new WeakReference(Camera.Main(f.World)),
+            new WeakReference(f.World.FindObjectOfType<HO_TimerManager>()));
+        Assert.True(refs.Item1.IsAlive && refs.Item2.IsAlive && refs.Item3.IsAlive);
+        f.FindEverything();
+        f.CollectWin();
+        f.WaitForHome();
+        return refs;
     }
 }
