@@ -111,7 +111,8 @@ public static class HostLoop
 
         foreach (var f in d.FindTargets()) yield return f;
         foreach (var f in d.Until(() => d.ShowingDialog == "Win", "the win dialog opens")) yield return f;
-        // The dialog counts the time left into coins first; its button wakes when the count is done.
+        // The dialog puts its button to sleep while it counts the time left into coins, and wakes it after.
+        foreach (var f in d.Until(() => d.FindButton("Collect") is null, "the win button sleeps")) yield return f;
         foreach (var f in d.Until(() => d.FindButton("Collect") is not null, "the win button wakes")) yield return f;
         for (int i = 0; i < 30; i++) yield return null;
         yield return Pictures[4];

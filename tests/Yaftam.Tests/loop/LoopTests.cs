@@ -35,6 +35,22 @@ public class LoopTests
         Assert.Equal(before.Stars + stars, after.Stars);
         Assert.True(after.Coins >= before.Coins + coins, $"coins {before.Coins} → {after.Coins}, at least {coins} more");
         Assert.Equal(before.Hearts, after.Hearts);
+
+        // Back home with no heart left, the start button only shows the heart panel.
+        MainManager.Heart.Set(0);
+        AssertStartRefused(f);
+    }
+
+    static void AssertStartRefused(LoopFixture f)
+    {
+        var panel = f.World.FindObjectOfType<HO_LoadHoGame>()!;
+        Assert.False(panel.HeartPanel!.ActiveInHierarchy);
+        f.TapButton("Start Button");
+        f.Headless.StepSeconds(3f);
+        Assert.True(panel.HeartPanel!.ActiveInHierarchy, "the heart panel shows");
+        Assert.Equal(SceneCatalog.Home, f.ActiveScene);
+        Assert.False(f.World.FindObjectOfType<LoadingMe>()!.Backok, "no load began");
+        Assert.Null(GameManager.Instance);
     }
 
     [Fact]
@@ -43,13 +59,7 @@ public class LoopTests
         using var f = new LoopFixture();
         f.EnterHome();
         MainManager.Heart.Set(0);
-        var panel = f.World.FindObjectOfType<HO_LoadHoGame>()!;
-        f.TapButton("Start Button");
-        f.Headless.StepSeconds(3f);
-        Assert.True(panel.HeartPanel!.ActiveInHierarchy);
-        Assert.Equal(SceneCatalog.Home, f.ActiveScene);
-        Assert.False(f.World.FindObjectOfType<LoadingMe>()!.Backok);
-        Assert.Null(GameManager.Instance);
+        AssertStartRefused(f);
     }
 
     [Fact]
