@@ -6,7 +6,10 @@ using Yaftam.Scenes;
 
 namespace Yaftam.KillProbe;
 
-/// <summary>The kill test's child: plays on a real store file and reports what has reached the disk.</summary>
+/// <summary>
+/// The kill test's child: on a real store file, wins level 1, gives level 2 up once, starts it again and plays
+/// partway, then reports what has reached the disk and plays on until it is killed.
+/// </summary>
 static class KillPlay
 {
     public const string CommittedNote = "committed";
@@ -35,6 +38,13 @@ static class KillPlay
         LoopDriver.Pump(headless, driver.StartLevel());
         LoopDriver.Pump(headless, driver.FindTargets());
         LoopDriver.Pump(headless, driver.CollectWin());
+        LoopDriver.Pump(headless, driver.WaitForHome());
+        // Giving level 2 up once costs a heart, so the hearts on disk are not simply a new player's.
+        LoopDriver.Pump(headless, driver.StartLevel());
+        headless.PressKey(Key.Escape);
+        LoopDriver.Pump(headless, driver.TapButton("Quit"));
+        LoopDriver.Pump(headless, driver.Until(() => driver.ShowingDialog == "Quit", "the quit dialog"));
+        LoopDriver.Pump(headless, driver.TapButton("Leave"));
         LoopDriver.Pump(headless, driver.WaitForHome());
         LoopDriver.Pump(headless, driver.StartLevel());
         LoopDriver.Pump(headless, driver.FindTargets(targets));

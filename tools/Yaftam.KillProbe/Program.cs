@@ -3,7 +3,8 @@ using Yaftam.KillProbe;
 
 // Usage:
 //   Yaftam.KillProbe play <store file> <targets to find>
-//     headless, on a real store: wins level 1, starts level 2, finds that many targets, prints the committed
+//     headless, on a real store: wins level 1, gives level 2 up once (a heart), starts it again, finds that many
+//     targets, prints the committed
 //     totals as "committed level=L stars=S coins=C hearts=H", then keeps playing until it is killed.
 //   Yaftam.KillProbe host <start scene> [<picture folder>]
 //     the desktop host offscreen: the whole loop from that scene back home, with timing notes on the output,

@@ -6,7 +6,7 @@ namespace Yaftam.Tests.Loop;
 
 /// <summary>
 /// The game killed in the middle of a level (no quit notice, no flush): reopening the same store file shows what
-/// had been committed — the level won before, its stars and coins, and the hearts.
+/// had been committed — the level won before, its stars and coins, and the heart lost to giving up.
 /// </summary>
 public sealed class KillDuringPlayTests : IDisposable
 {
@@ -27,6 +27,7 @@ public sealed class KillDuringPlayTests : IDisposable
         string store = Path.Combine(folder, "yaftam.db");
         var committed = PlayAndKill(store, targetsFound);
         Assert.Equal(2, committed["level"]);
+        Assert.Equal(5, committed["hearts"]);
 
         using var f = new LoopFixture(store);
         f.EnterHome();
