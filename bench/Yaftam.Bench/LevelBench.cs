@@ -61,21 +61,6 @@ static class LevelBench
         GameBootstrap.Configure(world, ":memory:");
         world.Resources.Register(HO_Level.PathOf(1), Level);
         using (world.Enter()) world.Scenes.Load(LevelScenes.Simple);
-        var shot = Path.Combine(Path.GetTempPath(), $"yaftam-bench-{Guid.NewGuid():N}.png");
-        var options = new HostOptions { ScreenshotPath = shot, Frames = Warmup + Measured, Width = 1280, Height = 720 };
-        using var game = new YaftamGame(world, options);
-        var clock = new Stopwatch();
-        long calls = 0;
-        game.FrameDrawn += g =>
-        {
-            if (g.FramesDrawn == Warmup) clock.Start();
-            else if (g.FramesDrawn > Warmup) calls += g.LastDrawCalls;
-        };
-        try { game.Run(); }
-        catch (Exception e) { Console.WriteLine($"level drawn: no graphics device ({e.Message})"); return; }
-        finally { File.Delete(shot); }
-        clock.Stop();
-        double fps = Measured / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"level drawn 1280×720 offscreen: {fps:F0} frames/s, {calls / (double)Measured:F1} draw calls per frame (budget ≥ 60 frames/s, ≤ 12 batches)");
+        OffscreenRate.Report(world, "level drawn 1280×720 offscreen", Warmup, Measured, " (budget ≥ 60 frames/s, ≤ 12 batches)");
     }
 }

@@ -41,22 +41,7 @@ static class RenderBench
         using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
         register(world);
         world.Scenes.Load(scene);
-        var shot = Path.Combine(Path.GetTempPath(), $"yaftam-bench-{Guid.NewGuid():N}.png");
-        var options = new HostOptions { ScreenshotPath = shot, Frames = Warmup + Measured, Width = 1280, Height = 720 };
-        using var game = new YaftamGame(world, options);
-        var clock = new Stopwatch();
-        long calls = 0;
-        game.FrameDrawn += g =>
-        {
-            if (g.FramesDrawn == Warmup) clock.Start();
-            else if (g.FramesDrawn > Warmup) calls += g.LastDrawCalls;
-        };
-        try { game.Run(); }
-        catch (Exception e) { Console.WriteLine($"{what}: no graphics device ({e.Message})"); return; }
-        finally { File.Delete(shot); }
-        clock.Stop();
-        double fps = Measured / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"{what}: {fps:F0} frames/s, {calls / (double)Measured:F1} draw calls per frame (budget ≥ 60 frames/s, ≤ 12 batches)");
+        OffscreenRate.Report(world, what, Warmup, Measured, " (budget ≥ 60 frames/s, ≤ 12 batches)");
     }
 
     /// <summary>A level-sized picture: a backdrop and 300 objects cut from one atlas, in two sorting layers.</summary>

@@ -101,20 +101,6 @@ static class StartupBench
         using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
         GameBootstrap.Configure(world, ":memory:");
         world.Scenes.Load(SceneCatalog.Gallery);
-        var shot = Path.Combine(Path.GetTempPath(), $"yaftam-bench-{Guid.NewGuid():N}.png");
-        using var game = new YaftamGame(world, new HostOptions { ScreenshotPath = shot, Frames = Warmup + Measured, Width = 1280, Height = 720 });
-        var clock = new Stopwatch();
-        long calls = 0;
-        game.FrameDrawn += g =>
-        {
-            if (g.FramesDrawn == Warmup) clock.Start();
-            else if (g.FramesDrawn > Warmup) calls += g.LastDrawCalls;
-        };
-        try { game.Run(); }
-        catch (Exception e) { Console.WriteLine($"gallery with text: no graphics device ({e.Message})"); return; }
-        finally { File.Delete(shot); }
-        clock.Stop();
-        Console.WriteLine($"gallery with text, 1280×720 offscreen: {Measured / clock.Elapsed.TotalSeconds:F0} frames/s, " +
-            $"{calls / (double)Measured:F1} draw calls per frame");
+        OffscreenRate.Report(world, "gallery with text, 1280×720 offscreen", Warmup, Measured);
     }
 }

@@ -9,7 +9,7 @@ public class LifecycleTests
 
     Recorder Add(string name, Transform? parent = null)
     {
-        var r = new Recorder { Log = log };
+        var r = new Recorder { Hooks = log };
         headless.Create(name, parent).AddComponent(r);
         return r;
     }
@@ -46,7 +46,7 @@ public class LifecycleTests
     public void Disabled_behaviour_is_created_but_not_started_until_enabled()
     {
         var obj = headless.Create("a");
-        var r = new Recorder { Log = log, Enabled = false };
+        var r = new Recorder { Hooks = log, Enabled = false };
         obj.AddComponent(r);
         headless.Step(2);
         Assert.Equal(new[] { "a:created" }, log);
@@ -98,7 +98,7 @@ public class LifecycleTests
     {
         var parent = Add("parent");
         var child = Add("child", parent.Transform);
-        var other = new Recorder { Log = log, Label = "extra" };
+        var other = new Recorder { Hooks = log, Label = "extra" };
         parent.GameObject.AddComponent(other);
         headless.Step();
         log.Clear();

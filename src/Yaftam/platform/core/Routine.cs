@@ -63,7 +63,7 @@ public sealed class Routine
                 break;
             case Wait.WaitSeconds w:
                 onRealClock = w.Real;
-                resumeAt = (w.Real ? time.RealTime : time.Time) + w.Seconds;
+                resumeAt = (w.Real ? time.RealTime : time.Time) + w.Duration;
                 break;
             case Wait.WaitFrames w:
                 resumeFrame = time.FrameCount + w.Count;

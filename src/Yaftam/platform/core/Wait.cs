@@ -19,7 +19,7 @@ public abstract class Wait
 
     internal sealed class WaitSeconds(float seconds, bool real) : Wait
     {
-        public float Seconds { get; } = seconds;
+        public float Duration { get; } = seconds;
         public bool Real { get; } = real;
     }
 
