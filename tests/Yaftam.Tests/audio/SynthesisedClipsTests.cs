@@ -50,4 +50,17 @@ public class SynthesisedClipsTests
         Assert.False(f.Source.IsPlaying);
         Assert.Same(clip, f.Mixer.Voices.Single().Clip);
     }
+
+    [Fact]
+    public void Every_scene_may_ask_for_all_sounds_but_they_are_read_once()
+    {
+        using var headless = new HeadlessWorld();
+        var store = new SoundStore(SoundCacheFolder.Resolve(), headless.World.Log.Warning);
+        var clips = new SynthesisedClips(store, headless.World.Log);
+        clips.Preload();
+        int read = store.LoadedFromCache + store.Synthesised;
+        clips.Preload();
+        Assert.Equal(read, store.LoadedFromCache + store.Synthesised);
+        Assert.NotNull(clips.Get(nameof(SoundKey.Win)));
+    }
 }

@@ -12,6 +12,7 @@ public sealed class SynthesisedClips
     readonly SoundStore store;
     readonly Log log;
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    bool preloaded;
 
     public SynthesisedClips(SoundStore store, Log log)
     {
@@ -39,6 +40,9 @@ public sealed class SynthesisedClips
     /// <summary>Makes every clip ready now, so the first play of each never waits for drawing.</summary>
     public void Preload()
     {
+        // Every scene asks; the sounds are read from the disk once.
+        if (preloaded) return;
+        preloaded = true;
         foreach (var (name, sound) in store.LoadAll())
             if (!clips.ContainsKey(name)) clips[name] = ToClip(sound);
         log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {store.LoadedFromCache} from the cache).");
