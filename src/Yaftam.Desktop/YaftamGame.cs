@@ -44,10 +44,22 @@ public sealed partial class YaftamGame : Game
         {
             Activated += (_, _) => AppLifecycle.Of(World).NotifyResumed();
             Deactivated += (_, _) => AppLifecycle.Of(World).NotifyBackground();
+            // The game waits in the background, and so does its sound.
+            AppLifecycle.Of(World).WentToBackground.Add(() => SetMasterVolume(0f));
+            AppLifecycle.Of(World).Resumed.Add(() => SetMasterVolume(1f));
         }
     }
 
     public World World { get; }
+
+    static void SetMasterVolume(float volume)
+    {
+        try { Microsoft.Xna.Framework.Audio.SoundEffect.MasterVolume = volume; }
+        catch (Exception e) when (e is Microsoft.Xna.Framework.Audio.NoAudioHardwareException or InvalidOperationException)
+        {
+            // No sound device: the game is silent already.
+        }
+    }
 
     /// <summary>0 when all went well; see <see cref="HostRunner"/> for the others.</summary>
     public int ExitCode { get; private set; }
