@@ -49,12 +49,11 @@ public sealed partial class GameManager : Behaviour
 
     protected internal override void OnCreated()
     {
-        if (instance.Value is { IsAlive: true } live && live != this)
+        if (!instance.TryClaim(this))
         {
             World.Destroy(GameObject);
             return;
         }
-        instance.Value = this;
     }
 
     protected internal override void OnFirstFrame() => LoadNewGame();

@@ -26,12 +26,11 @@ public sealed class HO_DockSystem : Behaviour
 
     protected internal override void OnCreated()
     {
-        if (instance.Value is { IsAlive: true } live && live != this)
+        if (!instance.TryClaim(this))
         {
             World.Destroy(GameObject);
             return;
         }
-        instance.Value = this;
     }
 
     protected internal override void OnDestroyed() => instance.ClearIf(this);

@@ -34,12 +34,11 @@ public sealed partial class HO_TimerManager : Behaviour
 
     protected internal override void OnCreated()
     {
-        if (instance.Value is { IsAlive: true } live && live != this)
+        if (!instance.TryClaim(this))
         {
             World.Destroy(GameObject);
             return;
         }
-        instance.Value = this;
         Prefs.SetFloat(PrefKeys.TimerSec, 0f);
         SaveTime();
         ApplicationEvents.OnQuit.Add(SaveTime);

@@ -30,12 +30,11 @@ public sealed class HO_ObjectManager : Behaviour
 
     protected internal override void OnCreated()
     {
-        if (instance.Value is { IsAlive: true } live && live != this)
+        if (!instance.TryClaim(this))
         {
             World.Destroy(GameObject);
             return;
         }
-        instance.Value = this;
         ObjectTouchEvent.Add(ObjectOnTouchEvent);
     }
 
