@@ -27,7 +27,7 @@ static class LoopBench
             var whole = Start(probe, cache, 0);
             if (whole is { } w)
                 Console.WriteLine($"whole loop from the splash (intro included): back home {w.DoneMs:F0} ms after launch, " +
-                    $"peak memory {w.PeakMb:F0} MB (budget ≤ 300 MB)");
+                    $"peak memory {w.PeakMb:F0} MB (budget ≤ 300 MB); {w.Parts}");
         }
         finally
         {
@@ -35,7 +35,7 @@ static class LoopBench
         }
     }
 
-    readonly record struct Loop(double HomeMs, double LevelMs, double DoneMs, double PeakMb);
+    readonly record struct Loop(double HomeMs, double LevelMs, double DoneMs, double PeakMb, string Parts);
 
     static void Report(string what, IReadOnlyList<Loop> runs)
     {
@@ -71,7 +71,8 @@ static class LoopBench
                 return null;
             }
             return new Loop(Number(lines, HostLoop.HomeNote, @"(\d+) ms"), Number(lines, HostLoop.LevelNote, @"(\d+) ms"),
-                Number(lines, HostLoop.LoopNote, @"(\d+) ms"), Number(lines, HostLoop.PeakNote, @"(\d+) MB"));
+                Number(lines, HostLoop.LoopNote, @"(\d+) ms"), Number(lines, HostLoop.PeakNote, @"(\d+) MB"),
+                lines.FirstOrDefault(l => l.StartsWith(HostLoop.PartsNote, StringComparison.Ordinal))?.TrimEnd('.') ?? "");
         }
     }
 

@@ -12,13 +12,21 @@ namespace Yaftam.Art;
 public static class GameArt
 {
     /// <summary>Raise when drawings change in a way the build hash would not notice (it notices code changes).</summary>
-    public const string ContentVersion = "art-1";
+    public const string ContentVersion = "art-2";
 
+    /// <summary>The sheet of everything a hidden-object level draws on its scene: objects, silhouettes, cover pieces.</summary>
+    public const string LevelSheet = "level";
+
+    /// <summary>The sheet of the interface skin, drawn on every screen.</summary>
+    public const string InterfaceSheet = "interface";
+
+    // Every screen draws the interface, a level also its pieces and one background: grouped like that, a screen
+    // needs three or four pages in memory instead of the whole atlas.
     public static IReadOnlyList<SpriteSource> Sources() =>
-        ObjectCatalog.Sources()
-            .Concat(SceneCatalog.Sources())
-            .Concat(CoverCatalog.Sources())
-            .Concat(SkinCatalog.Sources())
+        ObjectCatalog.Sources().Select(s => s with { Sheet = LevelSheet })
+            .Concat(SceneCatalog.Sources().Select(s => s with { Sheet = s.Name }))
+            .Concat(CoverCatalog.Sources().Select(s => s with { Sheet = LevelSheet }))
+            .Concat(SkinCatalog.Sources().Select(s => s with { Sheet = InterfaceSheet }))
             .ToList();
 
     /// <summary>

@@ -49,6 +49,11 @@ sealed class GpuDrawer : IDisposable
     /// <summary>Draw calls issued by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Pixel bytes of the textures the device holds now.</summary>
+    public long TextureBytes => textures.Bytes;
+
+    public int TextureCount => textures.Count;
+
     public int QuadsDrawn { get; private set; }
 
     /// <summary>Draws the list into the current render target, whose size is <paramref name="full"/>.</summary>

@@ -10,7 +10,9 @@ namespace Yaftam.Desktop;
 /// </summary>
 sealed class GpuTextureCache : IDisposable
 {
-    const int EvictAfterFrames = 600;
+    // Two seconds at 60 frames: what a screen shows is drawn every frame, so only what left the screen goes, and
+    // a text drawn at many passing sizes does not pile up. Streamed textures are read again if they come back.
+    const int EvictAfterFrames = 120, SweepEveryFrames = 60;
 
     sealed class Entry
     {
@@ -35,17 +37,16 @@ sealed class GpuTextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Bytes of pixels the device holds for the copies made so far.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Marks a new frame and every so often lets go of copies nobody drew for a while.</summary>
     public void BeginFrame()
     {
         frame++;
-        if (frame % 300 != 0) return;
+        if (frame % SweepEveryFrames != 0) return;
         foreach (var (id, entry) in entries.ToArray())
-            if (frame - entry.LastUsed > EvictAfterFrames)
-            {
-                entry.Gpu?.Dispose();
-                entries.Remove(id);
-            }
+            if (frame - entry.LastUsed > EvictAfterFrames) Evict(id, entry);
     }
 
     public Texture2D Get(Platform.Texture texture)
@@ -59,11 +60,26 @@ sealed class GpuTextureCache : IDisposable
         if (entry.Version != texture.Version)
         {
             entry.Version = texture.Version;
-            entry.Gpu?.Dispose();
+            Release(entry);
             entry.Gpu = TryUpload(texture, out string why);
+            if (entry.Gpu is { } made) Bytes += 4L * made.Width * made.Height;
             if (entry.Gpu is null) log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded ({why}); drawing the placeholder.");
         }
         return entry.Gpu ?? Placeholder();
+    }
+
+    void Evict(int id, Entry entry)
+    {
+        Release(entry);
+        entries.Remove(id);
+    }
+
+    void Release(Entry entry)
+    {
+        if (entry.Gpu is not { } gpu) return;
+        Bytes -= 4L * gpu.Width * gpu.Height;
+        gpu.Dispose();
+        entry.Gpu = null;
     }
 
     Texture2D? TryUpload(Platform.Texture texture, out string why)
@@ -78,7 +94,7 @@ sealed class GpuTextureCache : IDisposable
         try
         {
             gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-            gpu.SetData(texture.Pixels);
+            gpu.SetData(texture.ReadPixels());
             return gpu;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -100,7 +116,7 @@ sealed class GpuTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) entry.Gpu?.Dispose();
+        foreach (var entry in entries.Values) Release(entry);
         entries.Clear();
         placeholder?.Dispose();
     }

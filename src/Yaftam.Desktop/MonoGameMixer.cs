@@ -78,7 +78,7 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
     {
         if (effects.TryGetValue(clip.Id, out var effect)) return effect;
         if (failedClips.Contains(clip.Id)) return null;
-        if (clip.Samples.Length == 0)
+        if (clip.Frames == 0)
         {
             failedClips.Add(clip.Id);
             log.Warning($"Sound '{clip.Name}' has no samples; it plays nothing.");
@@ -86,10 +86,10 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
         }
         try
         {
-            effect = new SoundEffect(ToBytes(clip.Samples), clip.SampleRate,
+            effect = new SoundEffect(ToBytes(clip.ReadSamples()), clip.SampleRate,
                 clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NoAudioHardwareException)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NoAudioHardwareException or InvalidDataException or IOException)
         {
             // Told once per clip: a clip the device cannot take will not get better on the next play.
             failedClips.Add(clip.Id);

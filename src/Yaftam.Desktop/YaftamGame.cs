@@ -40,6 +40,7 @@ public sealed partial class YaftamGame : Game
         Window.Title = "یافتم";
         IsMouseVisible = true;
         Exiting += (_, _) => AppLifecycle.Of(World).NotifyQuitting();
+        SceneChangeCollector.Attach(World);
         if (!options.IsScreenshot)
         {
             Activated += (_, _) => AppLifecycle.Of(World).NotifyResumed();
@@ -74,6 +75,11 @@ public sealed partial class YaftamGame : Game
     public event Action<YaftamGame>? FrameDrawn;
 
     public int LastDrawCalls => drawer?.DrawCalls ?? 0;
+
+    /// <summary>Pixel bytes of the textures on the device now.</summary>
+    public long TextureBytes => drawer?.TextureBytes ?? 0;
+
+    public int TextureCount => drawer?.TextureCount ?? 0;
 
     protected override void Initialize()
     {

@@ -16,6 +16,7 @@ public static class HostLoop
     public const string LevelNote = "Level playable";
     public const string LoopNote = "Loop done";
     public const string PeakNote = "Loop peak memory";
+    public const string PartsNote = "Loop peaks of the parts:";
 
     public static readonly string[] Pictures =
         { "loop-1-splash", "loop-2-home", "loop-3-curtain", "loop-4-level", "loop-5-win", "loop-6-home-after" };
@@ -38,10 +39,13 @@ public static class HostLoop
         string? pending = null;
         bool homeNoted = false, levelNoted = false, finished = false;
         int code = 0;
+        long peakTextures = 0, peakManaged = 0;
         game.FrameDrawn += g =>
         {
             try
             {
+                peakTextures = Math.Max(peakTextures, g.TextureBytes);
+                peakManaged = Math.Max(peakManaged, GC.GetTotalMemory(false));
                 if (pending is not null) Capture(g, pictureFolder, pending);
                 pending = null;
                 if (!homeNoted && driver.HomeOpen) { homeNoted = true; Note(HomeNote); }
@@ -64,7 +68,10 @@ public static class HostLoop
         }
         finally { File.Delete(unused); }
         using (var self = Process.GetCurrentProcess())
+        {
             Console.Out.WriteLine($"{PeakNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
+            Console.Out.WriteLine($"{PartsNote} textures on the device {peakTextures / (1024 * 1024)} MB, managed heap {peakManaged / (1024 * 1024)} MB.");
+        }
         return finished ? code : Math.Max(code, 1);
     }
 

@@ -35,13 +35,14 @@ public static class ArtCache
             .Append(typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId).Append('|');
         foreach (var s in sources)
             text.Append(s.Name).Append(',').Append(s.Width).Append(',').Append(s.Height).Append(',')
-                .Append(s.PivotX).Append(',').Append(s.PivotY).Append(',').Append(s.Slice).Append(',').Append(s.TraceOutline).Append(';');
+                .Append(s.PivotX).Append(',').Append(s.PivotY).Append(',').Append(s.Slice).Append(',').Append(s.TraceOutline).Append(',').Append(s.Sheet).Append(';');
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     /// <summary>
-    /// Loads <paramref name="name"/>.atlas from <paramref name="folder"/> if it matches the sources,
-    /// otherwise draws them and writes the file. Never throws for a bad or unwritable cache.
+    /// Opens <paramref name="name"/>.atlas from <paramref name="folder"/> if it matches the sources, otherwise
+    /// draws them and writes the file. Pages opened from the file stream from it; one found damaged when it is
+    /// read has the whole atlas drawn again (and stored) in its place. Never throws for a bad or unwritable cache.
     /// </summary>
     public static SpriteAtlas LoadOrDraw(IReadOnlyList<SpriteSource> sources, string contentVersion, string folder, IArtLog log, string name = "art")
     {
@@ -51,8 +52,8 @@ public static class ArtCache
         {
             try
             {
-                var cached = AtlasFile.Read(path, key);
-                if (cached is not null) return cached;
+                var cached = AtlasFile.Open(path, key);
+                if (cached is not null) return Recovering(cached, new Redraw(sources, path, key, log));
                 log.Info($"Art cache '{path}' is from another version of the art; drawing it again.");
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -67,6 +68,39 @@ public static class ArtCache
         var atlas = AtlasBuilder.Build(sources);
         Store(path, key, atlas, log);
         return atlas;
+    }
+
+    static SpriteAtlas Recovering(SpriteAtlas streamed, Redraw redraw) => new(
+        streamed.Pages.Select((page, i) => new AtlasPage(page.Width, page.Height, () => redraw.PageOr(page, i))).ToList(),
+        streamed.Regions);
+
+    /// <summary>Draws the atlas again, once, when a page of its cache file turns out damaged; then serves every page.</summary>
+    sealed class Redraw(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log)
+    {
+        readonly object gate = new();
+        SpriteAtlas? drawn;
+
+        public byte[] PageOr(AtlasPage streamed, int index)
+        {
+            if (Volatile.Read(ref drawn) is null)
+            {
+                try { return streamed.Read(); }
+                catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+                {
+                    lock (gate)
+                    {
+                        if (drawn is null)
+                        {
+                            log.Warning($"Art cache '{path}' is damaged ({e.Message}); drawing it again.");
+                            var atlas = AtlasBuilder.Build(sources);
+                            Store(path, key, atlas, log);
+                            Volatile.Write(ref drawn, atlas);
+                        }
+                    }
+                }
+            }
+            return drawn!.Pages[index].Read();
+        }
     }
 
     static void Store(string path, string key, SpriteAtlas atlas, IArtLog log)

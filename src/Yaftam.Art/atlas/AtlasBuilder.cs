@@ -13,13 +13,25 @@ public static class AtlasBuilder
     {
         var duplicate = sources.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null) throw new ArgumentException($"Two pictures are named '{duplicate.Key}'.");
-        var (slots, heights) = ShelfPacker.Pack(sources.Select(s => (s.Width, s.Height)).ToList(), pageSize, Padding);
-        // Pages are only as tall as they are used (rounded up), so the last page wastes little memory.
-        var pages = heights.Select(h => new AtlasPage(pageSize, Math.Min(pageSize, (h + 63) / 64 * 64), new byte[pageSize * Math.Min(pageSize, (h + 63) / 64 * 64) * 4])).ToArray();
+        var slots = new ShelfPacker.Slot[sources.Count];
+        var pages = new List<AtlasPage>();
+        // Each sheet is packed on pages of its own, in the order the sheets first appear.
+        foreach (var sheet in sources.Select((source, index) => (source, index)).GroupBy(s => s.source.Sheet, StringComparer.Ordinal))
+        {
+            var members = sheet.ToList();
+            var (packed, sizes) = ShelfPacker.Pack(members.Select(m => (m.source.Width, m.source.Height)).ToList(), pageSize, Padding);
+            foreach (var slot in packed)
+                slots[members[slot.Index].index] = slot with { Index = members[slot.Index].index, Page = slot.Page + pages.Count };
+            // Pages are only as large as they are used (rounded up), so a small sheet wastes little memory.
+            pages.AddRange(sizes.Select(s => (Width: RoundUp(s.Width, pageSize), Height: RoundUp(s.Height, pageSize)))
+                .Select(s => new AtlasPage(s.Width, s.Height, new byte[s.Width * s.Height * 4])));
+        }
         var regions = new AtlasRegion[sources.Count];
-        Parallel.For(0, pages.Length, p => DrawPage(pages[p], sources, slots.Where(s => s.Page == p).ToList(), regions));
+        Parallel.For(0, pages.Count, p => DrawPage(pages[p], sources, slots.Where(s => s.Page == p).ToList(), regions));
         return new SpriteAtlas(pages, regions);
     }
+
+    static int RoundUp(int used, int pageSize) => Math.Min(pageSize, (used + 63) / 64 * 64);
 
     static void DrawPage(AtlasPage page, IReadOnlyList<SpriteSource> sources, List<ShelfPacker.Slot> slots, AtlasRegion[] regions)
     {

@@ -8,14 +8,15 @@ internal static class ShelfPacker
 {
     internal readonly record struct Slot(int Index, int Page, int X, int Y);
 
-    /// <summary>Returns a slot for each size (in the input order) and the used height of each page.</summary>
-    public static (Slot[] Slots, List<int> PageHeights) Pack(IReadOnlyList<(int W, int H)> sizes, int pageSize, int padding)
+    /// <summary>Returns a slot for each size (in the input order) and the used width and height of each page.</summary>
+    public static (Slot[] Slots, List<(int Width, int Height)> PageSizes) Pack(IReadOnlyList<(int W, int H)> sizes, int pageSize, int padding)
     {
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].H).ThenByDescending(i => sizes[i].W).ThenBy(i => i).ToList();
         var slots = new Slot[sizes.Count];
         var shelves = new List<(int Page, int Y, int Height, int X)>();
         var pageHeights = new List<int>();
+        var pageWidths = new List<int>();
         foreach (int i in order)
         {
             int w = sizes[i].W + padding * 2, h = sizes[i].H + padding * 2;
@@ -26,7 +27,7 @@ internal static class ShelfPacker
             {
                 // First page with room for a new shelf: the strip under a background fills with small pictures.
                 int page = pageHeights.FindIndex(used => used + h <= pageSize);
-                if (page < 0) { pageHeights.Add(0); page = pageHeights.Count - 1; }
+                if (page < 0) { pageHeights.Add(0); pageWidths.Add(0); page = pageHeights.Count - 1; }
                 shelves.Add((page, pageHeights[page], h, 0));
                 pageHeights[page] += h;
                 s = shelves.Count - 1;
@@ -34,7 +35,8 @@ internal static class ShelfPacker
             var shelf = shelves[s];
             slots[i] = new Slot(i, shelf.Page, shelf.X + padding, shelf.Y + padding);
             shelves[s] = shelf with { X = shelf.X + w };
+            pageWidths[shelf.Page] = Math.Max(pageWidths[shelf.Page], shelf.X + w);
         }
-        return (slots, pageHeights);
+        return (slots, pageWidths.Zip(pageHeights).ToList());
     }
 }

@@ -15,6 +15,12 @@ public sealed record SpriteSource(string Name, int Width, int Height, Action<SKC
 
     public NineSlice? Slice { get; init; }
 
+    /// <summary>
+    /// Pictures of one sheet share pages and never share one with another sheet, so a screen that draws from one
+    /// sheet only needs that sheet's pages in memory.
+    /// </summary>
+    public string Sheet { get; init; } = "";
+
     /// <summary>Whether the atlas traces a touch outline from the drawn pixels.</summary>
     public bool TraceOutline { get; init; }
 

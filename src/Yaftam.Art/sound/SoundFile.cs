@@ -37,23 +37,36 @@ public static class SoundFile
     /// <summary>Reads a sound back; on any mismatch returns null and says why in <paramref name="problem"/>.</summary>
     public static SynthSound? Decode(ReadOnlySpan<byte> bytes, string name, int recipeVersion, out string problem)
     {
-        problem = "";
-        if (bytes.Length < HeaderBytes || !bytes[..4].SequenceEqual(Magic)) return Fail("not a sound cache file", out problem);
-        if (BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]) != FormatVersion
-            || BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]) != SoundRecipes.ContentVersion
-            || BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]) != recipeVersion)
-            return Fail("drawn by another version", out problem);
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(bytes[16..]);
-        int channels = BinaryPrimitives.ReadInt16LittleEndian(bytes[20..]);
-        int count = BinaryPrimitives.ReadInt32LittleEndian(bytes[24..]);
-        if (rate is < 8000 or > 192000 || channels is not (1 or 2) || count < 0 || count > MaxSamples || count % channels != 0)
-            return Fail("header out of range", out problem);
+        if (Describe(bytes, bytes.Length, recipeVersion, out problem) is not { } shape) return null;
         var payload = bytes[HeaderBytes..];
-        if (payload.Length != count * 2) return Fail($"{payload.Length} data bytes where {count * 2} belong", out problem);
         Span<byte> hash = stackalloc byte[32];
         Checksum(name, payload, hash);
-        if (!hash.SequenceEqual(bytes.Slice(28, 32))) return Fail("checksum does not match", out problem);
-        return new SynthSound(name, rate, channels, PcmBytes.ToSamples(payload), bytes[22] == 1);
+        if (!hash.SequenceEqual(bytes.Slice(28, 32))) return Fail<SynthSound>("checksum does not match", out problem);
+        return new SynthSound(name, shape.SampleRate, shape.Channels, PcmBytes.ToSamples(payload), shape.IsLoop);
+    }
+
+    /// <summary>The bytes a header takes at the start of a file.</summary>
+    public const int HeaderLength = HeaderBytes;
+
+    /// <summary>
+    /// What a file holds, from its header and its length alone (the samples are checked when decoded); null with
+    /// the reason in <paramref name="problem"/> when the header does not fit this recipe version or that length.
+    /// </summary>
+    public static SoundShape? Describe(ReadOnlySpan<byte> header, long fileLength, int recipeVersion, out string problem)
+    {
+        problem = "";
+        if (header.Length < HeaderBytes || !header[..4].SequenceEqual(Magic)) return Fail<SoundShape>("not a sound cache file", out problem);
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
+            || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != SoundRecipes.ContentVersion
+            || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != recipeVersion)
+            return Fail<SoundShape>("drawn by another version", out problem);
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+        int channels = BinaryPrimitives.ReadInt16LittleEndian(header[20..]);
+        int count = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        if (rate is < 8000 or > 192000 || channels is not (1 or 2) || count < 0 || count > MaxSamples || count % channels != 0)
+            return Fail<SoundShape>("header out of range", out problem);
+        if (fileLength - HeaderBytes != count * 2L) return Fail<SoundShape>($"{fileLength - HeaderBytes} data bytes where {count * 2} belong", out problem);
+        return new SoundShape(rate, channels, count / channels, header[22] == 1);
     }
 
     // The name is part of the checksum, so a file moved or copied under another sound's name is not believed.
@@ -65,9 +78,12 @@ public static class SoundFile
         sha.GetHashAndReset(hash);
     }
 
-    static SynthSound? Fail(string why, out string problem)
+    static T? Fail<T>(string why, out string problem) where T : class
     {
         problem = why;
         return null;
     }
 }
+
+/// <summary>The shape of a cached sound: enough to time it without reading its samples.</summary>
+public sealed record SoundShape(int SampleRate, int Channels, int Frames, bool IsLoop);

@@ -56,6 +56,37 @@ public sealed class SoundStore
         return sound;
     }
 
+    /// <summary>
+    /// The shape of the cached copy of <paramref name="name"/>, from its header only; null when there is no usable
+    /// copy (missing, another version, a length that does not fit). Its samples are checked when it is loaded.
+    /// </summary>
+    public SoundShape? Describe(string name)
+    {
+        if (!SoundRecipes.TryGet(name, out var recipe)) return null;
+        string path = PathOf(recipe);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[SoundFile.HeaderLength];
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return null;
+            return SoundFile.Describe(header, file.Length, recipe.Version, out _);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Sound cache file '{path}' could not be read ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>Draws and caches every named sound the cache lacks, side by side on the machine's cores, keeping none in memory.</summary>
+    public void DrawMissing()
+    {
+        var missing = SoundRecipes.All.Where(r => Describe(r.Name) is null).OrderByDescending(r => r.Seconds).ToArray();
+        var queue = System.Collections.Concurrent.Partitioner.Create(missing, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, recipe => Load(recipe.Name));
+    }
+
     /// <summary>Every named sound, drawn side by side on the machine's cores where the cache lacks them.</summary>
     public IReadOnlyDictionary<string, SynthSound> LoadAll()
     {

@@ -49,7 +49,8 @@ public sealed class ArtCacheTests : IDisposable
         { "emptied", path => File.WriteAllBytes(path, Array.Empty<byte>()) },
         { "not a cache at all", path => File.WriteAllText(path, "hello") },
         { "extra bytes", path => File.AppendAllText(path, "junk") },
-        { "flipped checksum", path => { var b = File.ReadAllBytes(path); b[^1] ^= 1; File.WriteAllBytes(path, b); } },
+        { "flipped last pixel byte", path => { var b = File.ReadAllBytes(path); b[^1] ^= 1; File.WriteAllBytes(path, b); } },
+        { "flipped header byte", path => { var b = File.ReadAllBytes(path); b[200] ^= 1; File.WriteAllBytes(path, b); } },
     };
 
     [Theory]
@@ -59,12 +60,36 @@ public sealed class ArtCacheTests : IDisposable
         var original = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
         damage(CacheFile);
         var again = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        // Damage in a page shows when the page is read, as the game does when it first draws it.
+        var pages = again.Pages.Select(p => p.Read()).ToList();
         Assert.True(draws == 2, $"{what}: drew {draws} times");
         Assert.Contains(log.Warnings, w => w.Contains("damaged"));
-        Assert.Equal(original.Pages.Select(p => p.Pixels), again.Pages.Select(p => p.Pixels));
+        Assert.Equal(original.Pages.Select(p => p.Pixels), pages);
         // The rewritten file is whole again: the next start draws nothing.
         ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
         Assert.Equal(2, draws);
+    }
+
+    [Fact]
+    public void Pages_opened_from_the_cache_stay_on_the_disk_and_are_read_whole_each_time()
+    {
+        var drawn = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        var opened = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        Assert.All(opened.Pages, p => Assert.True(p.IsStreamed));
+        Assert.Equal(drawn.Pages.Select(p => p.Pixels), opened.Pages.Select(p => p.Read()));
+        Assert.Equal(drawn.Pages.Select(p => p.Pixels), opened.Pages.Select(p => p.Read()));
+        Assert.All(opened.Pages, p => Assert.True(p.IsStreamed));
+    }
+
+    [Fact]
+    public void Pictures_of_different_sheets_never_share_a_page()
+    {
+        var sources = Sources().Select((s, i) => s with { Sheet = i == 0 ? "one" : "two" }).ToList();
+        var atlas = AtlasBuilder.Build(sources);
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.NotEqual(atlas.Find("disc")!.Page, atlas.Find("bar")!.Page);
+        // Each page is only as large as its pictures need, in steps of 64.
+        Assert.All(atlas.Pages, p => Assert.Equal((64, 64), (p.Width, p.Height)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class TextPlacementTests
     {
         var (renderer, _) = TextTestKit.Renderer();
         var image = renderer.Render(new TextRequest("سلام", 24, Color.White, Width, Height, alignment, vertical))!;
-        var ink = TextTestKit.Ink(image.Texture)!.Value;
+        var ink = TextTestKit.InkInBox(image)!.Value;
         double inkWidth = ink.Right - ink.Left, inkHeight = ink.Bottom - ink.Top;
         Assert.InRange(inkWidth, image.TextWidth * 0.7, image.TextWidth + 2);
         double slackX = Width - inkWidth, slackY = Height - image.TextHeight;

@@ -66,12 +66,16 @@ public class TextRendererTests
     }
 
     [Fact]
-    public void The_texture_is_the_box_rounded_up_and_premultiplied()
+    public void The_box_is_rounded_up_and_the_texture_covers_the_words_inside_it_premultiplied()
     {
         var (renderer, _) = TextTestKit.Renderer();
-        var image = renderer.Render(new TextRequest("سلام", 24, new Color(1, 0.5f, 0, 0.5f), 100.2f, 40.7f))!;
-        Assert.Equal((101, 41), (image.Texture.Width, image.Texture.Height));
-        Assert.NotNull(TextTestKit.Ink(image.Texture));
+        var image = renderer.Render(new TextRequest("سلام", 24, new Color(1, 0.5f, 0, 0.5f), 300.2f, 80.7f))!;
+        Assert.Equal((301, 81), (image.BoxWidth, image.BoxHeight));
+        // A short word in a wide box: the texture is a small part of it, at the right edge, and holds all the ink.
+        Assert.True(image.Texture.Width < 150 && image.OffsetX + image.Texture.Width == 301, $"{image.OffsetX}+{image.Texture.Width}");
+        Assert.True(image.OffsetY >= 0 && image.OffsetY + image.Texture.Height <= 81);
+        var ink = TextTestKit.Ink(image.Texture)!.Value;
+        Assert.True(ink.Left > 0 && ink.Top > 0 && ink.Bottom < image.Texture.Height - 1, $"ink {ink} touches the texture's edge");
         var p = image.Texture.Pixels;
         for (int i = 0; i < p.Length; i += 4)
             Assert.True(p[i] <= p[i + 3] && p[i + 1] <= p[i + 3] && p[i + 2] <= p[i + 3], $"pixel {i / 4} is not premultiplied");
@@ -79,19 +83,32 @@ public class TextRendererTests
     }
 
     [Fact]
+    public void A_rendered_text_holds_no_pixels_until_they_are_read()
+    {
+        var (renderer, _) = TextTestKit.Renderer();
+        var texture = renderer.Render(Request())!.Texture;
+        Assert.True(texture.IsStreamed);
+        Assert.Equal(texture.ReadPixels(), texture.ReadPixels());
+        Assert.True(texture.IsStreamed);
+    }
+
+    [Fact]
     public void The_cache_drops_the_least_recently_used_image_past_its_byte_cap()
     {
-        // Each image is 200×60×4 = 48,000 bytes; room for two.
-        var (renderer, _) = TextTestKit.Renderer(cacheBytes: 100_000);
-        var a = renderer.Render(Request("الف"));
-        renderer.Render(Request("ب"));
-        renderer.Render(Request("الف")); // touch: now "ب" is the oldest
-        renderer.Render(Request("پ"));
+        // One word in three colours: three images of the same size, with room for two.
+        TextRequest InColour(float red) => Request("الف") with { Color = new Color(red, 1, 1) };
+        var probe = TextTestKit.Renderer().Renderer.Render(InColour(0))!.Texture;
+        long each = 4L * probe.Width * probe.Height;
+        var (renderer, _) = TextTestKit.Renderer(cacheBytes: each * 5 / 2);
+        var a = renderer.Render(InColour(0));
+        renderer.Render(InColour(0.5f));
+        renderer.Render(InColour(0)); // touch: now the second is the oldest
+        renderer.Render(InColour(1));
         Assert.Equal(2, renderer.Cache.Count);
-        Assert.True(renderer.Cache.Size <= 100_000);
-        Assert.Same(a, renderer.Render(Request("الف")));
+        Assert.True(renderer.Cache.Size <= each * 5 / 2);
+        Assert.Same(a, renderer.Render(InColour(0)));
         Assert.Equal(3, renderer.RenderCount);
-        renderer.Render(Request("ب"));
+        renderer.Render(InColour(0.5f));
         Assert.Equal(4, renderer.RenderCount);
     }
 

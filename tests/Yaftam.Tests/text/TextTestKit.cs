@@ -29,6 +29,12 @@ static class TextTestKit
         string.Join(" | ", line.Runs.Select(r => r.Run).Where(r => r.Text.Trim().Length > 0)
             .Select(r => (r.RightToLeft ? "R:" : "L:") + r.Text.Trim()));
 
+    /// <summary>Bounding box of the inked pixels in the box's own pixels, or null when nothing is inked.</summary>
+    public static (int Left, int Top, int Right, int Bottom)? InkInBox(TextImage image) =>
+        Ink(image.Texture) is { } ink
+            ? (ink.Left + image.OffsetX, ink.Top + image.OffsetY, ink.Right + image.OffsetX, ink.Bottom + image.OffsetY)
+            : null;
+
     /// <summary>Bounding box of pixels with any alpha, or null when the texture is empty.</summary>
     public static (int Left, int Top, int Right, int Bottom)? Ink(Texture texture)
     {

@@ -194,6 +194,39 @@ public class DrawingTests
         Assert.Empty(Quads(ui));
     }
 
+    [Fact]
+    public void A_text_being_scaled_is_stretched_and_drawn_sharp_again_where_it_settles()
+    {
+        using var ui = new UiFixture();
+        var text = UiBuilder.Text(ui.Root, "Title", new UiRect(0, 0, 400, 60), "یافتم", 30);
+        Quads(ui);
+        // A pulse between 1 and 1.1: every frame a new size, one image stretched over them all.
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            text.Transform.LocalScale = new Vector3(1 + 0.005f * frame, 1 + 0.005f * frame, 1);
+            var q = Assert.Single(Quads(ui));
+            Assert.Equal(400 * (1 + 0.005f * frame), q.BottomRight.X - q.TopLeft.X, 2);
+        }
+        Assert.Equal(1, text.RenderCount);
+        Quads(ui); // the same scale two frames running: settled
+        Assert.Equal(2, text.RenderCount);
+        Assert.Equal(440f, ui.Renderer.Requests[^1].BoxWidth);
+        // A jump past a quarter is drawn at once.
+        text.Transform.LocalScale = new Vector3(2, 2, 1);
+        Quads(ui);
+        Assert.Equal((3, 800f), (text.RenderCount, ui.Renderer.Requests[^1].BoxWidth));
+    }
+
+    [Fact]
+    public void A_text_image_covering_part_of_its_box_is_drawn_on_that_part()
+    {
+        using var ui = new UiFixture { Renderer = { CropTo = (300, 10, 100, 40) } };
+        UiBuilder.Text(ui.Root, "Title", new UiRect(0, 0, 400, 60), "سلام", 30);
+        var q = Assert.Single(Quads(ui));
+        Assert.Equal((new Vector2(300, 10), new Vector2(400, 50)), (q.TopLeft, q.BottomRight));
+        Assert.Equal((100f, 40f), (q.SourceWidth, q.SourceHeight));
+    }
+
     [Theory]
     [InlineData(1920, 1080, 30f, 12f, 40f)]
     [InlineData(960, 540, 15f, 6f, 20f)] // every size in the request is in window pixels

@@ -3,8 +3,9 @@ using Yaftam.Art.Sound;
 namespace Yaftam.Platform.Audio;
 
 /// <summary>
-/// The game's synthesised sounds as audio clips, one shared clip per name, drawn or read from the disk cache
-/// the first time each is asked for.
+/// The game's synthesised sounds as audio clips, one shared clip per name. A clip whose sound is in the disk cache
+/// is streamed: it knows its length, and its samples are read from the cache only when the device first plays it.
+/// A sound the cache cannot keep (an unwritable folder) is held in memory instead, so it is never drawn twice.
 /// </summary>
 /// <remarks>Use from the world's thread; <see cref="Preload"/> draws on every core but returns only when done.</remarks>
 public sealed class SynthesisedClips
@@ -31,23 +32,41 @@ public sealed class SynthesisedClips
     public AudioClip? Get(string name)
     {
         if (clips.TryGetValue(name, out var clip)) return clip;
-        if (store.Load(name) is not { } sound) return null;
-        clip = ToClip(sound);
-        clips[name] = clip;
-        return clip;
+        if (Make(name) is not { } made) return null;
+        clips[name] = made;
+        return made;
     }
 
-    /// <summary>Makes every clip ready now, so the first play of each never waits for drawing.</summary>
+    /// <summary>Draws what the cache lacks now, so the first play of a sound never waits for drawing.</summary>
     public void Preload()
     {
-        // Every scene asks; the sounds are read from the disk once.
+        // Every scene asks; the cache is checked once.
         if (preloaded) return;
         preloaded = true;
-        foreach (var (name, sound) in store.LoadAll())
-            if (!clips.ContainsKey(name)) clips[name] = ToClip(sound);
-        log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {store.LoadedFromCache} from the cache).");
+        store.DrawMissing();
+        foreach (var recipe in SoundRecipes.All) Get(recipe.Name);
+        log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {clips.Values.Count(c => c.IsStreamed)} streamed from the cache).");
     }
 
     /// <summary>A synthesised sound as a clip; the samples are shared, not copied.</summary>
     public static AudioClip ToClip(SynthSound sound) => new(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
+
+    AudioClip? Make(string name)
+    {
+        if (store.Describe(name) is { } cached) return Streamed(name, cached);
+        if (store.Load(name) is not { } sound) return null;
+        // Drawn just now: stream it if the cache took it, else keep this copy.
+        return store.Describe(name) is { } written ? Streamed(name, written) : ToClip(sound);
+    }
+
+    AudioClip Streamed(string name, SoundShape shape) =>
+        new(name, shape.Channels, shape.SampleRate, shape.Frames, () => ReadSamples(name, shape));
+
+    short[] ReadSamples(string name, SoundShape shape)
+    {
+        // The store redraws a copy that went bad since; a sound that cannot be had at all plays as silence.
+        if (store.Load(name) is { } sound && sound.Samples.Length == shape.Frames * shape.Channels) return sound.Samples;
+        log.Warning($"Sound '{name}' could not be read again; it plays as silence.");
+        return new short[shape.Frames * shape.Channels];
+    }
 }

@@ -7,7 +7,8 @@ namespace Yaftam.Platform;
 
 /// <summary>
 /// All of the game's drawn art as engine sprites: one texture per atlas page, one sprite per region, loaded once
-/// per process (the atlas is read from the disk cache, or drawn on the very first start). Region names are
+/// per process (the atlas is opened from the disk cache, or drawn on the very first start). Pages are streamed:
+/// only those a screen draws are read, and the game holds none of them itself. Region names are
 /// "object/&lt;kind&gt;", "silhouette/&lt;kind&gt;", "scene/&lt;scene&gt;", "cover/&lt;piece&gt;" and "skin/&lt;name&gt;".
 /// </summary>
 public sealed class ArtLibrary
@@ -28,7 +29,8 @@ public sealed class ArtLibrary
     {
         this.atlas = atlas;
         this.log = log;
-        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.Pixels)).ToArray();
+        // Streamed: the host reads a page from the disk cache when it first draws it, and again only if it let go of it.
+        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.Read)).ToArray();
     }
 
     /// <summary>The art, loading it on first use. Loading logs through the world that asked first.</summary>

@@ -3,24 +3,50 @@ namespace Yaftam.Platform;
 /// <summary>
 /// Pixels the host uploads to the GPU: RGBA, 8 bits a channel, premultiplied alpha, top row first.
 /// Raise <see cref="Version"/> after changing <see cref="Pixels"/> so the host uploads them again.
+/// A streamed texture holds no pixels: it reads them from its source each time the host uploads it.
 /// </summary>
 public sealed class Texture : ISharedAsset
 {
+    readonly Func<byte[]>? source;
+    byte[]? pixels;
+
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height)
+    {
+        this.pixels = Checked(pixels);
+    }
+
+    /// <summary>A streamed texture; <paramref name="source"/> may throw when the pixels cannot be had.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> source)
+        : this(name, width, height)
+    {
+        this.source = source;
+    }
+
+    Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs at least one pixel.");
-        if (pixels.Length != width * height * 4) throw new ArgumentException($"'{name}' needs {width * height * 4} bytes, got {pixels.Length}.");
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
     public int Version { get; private set; }
+
+    /// <summary>Whether the pixels are read from a source on each upload instead of being held.</summary>
+    public bool IsStreamed => pixels is null;
+
+    /// <summary>The pixels to change in place; a streamed texture reads them and holds them from then on.</summary>
+    public byte[] Pixels => pixels ??= Checked(source!());
+
+    /// <summary>The pixels for an upload; a streamed texture reads them again and does not keep them.</summary>
+    public byte[] ReadPixels() => pixels ?? Checked(source!());
+
+    byte[] Checked(byte[] bytes) => bytes.Length == Width * Height * 4 ? bytes
+        : throw new ArgumentException($"'{Name}' needs {Width * Height * 4} bytes, got {bytes.Length}.");
 
     /// <summary>A stable number for the host's texture cache.</summary>
     public int Id { get; } = Interlocked.Increment(ref nextId);

@@ -24,10 +24,25 @@ public sealed record TextRequest(
     bool Bold = false);
 
 /// <summary>
-/// A rendered text: a texture exactly the size of the box asked for (pixels outside the glyphs transparent),
-/// and the size the text itself took.
+/// A rendered text: a texture covering the part of the box the text takes (pixels outside the glyphs
+/// transparent), where it lies in the box, and the size the text itself took. Without an offset and box size
+/// the texture is the whole box.
 /// </summary>
-public sealed record TextImage(Texture Texture, float TextWidth, float TextHeight, float FontSizeUsed);
+public sealed record TextImage(Texture Texture, float TextWidth, float TextHeight, float FontSizeUsed)
+{
+    readonly int boxWidth, boxHeight;
+
+    /// <summary>Left of the texture in the box, in pixels.</summary>
+    public int OffsetX { get; init; }
+
+    /// <summary>Top of the texture in the box, in pixels.</summary>
+    public int OffsetY { get; init; }
+
+    /// <summary>The box the texture lies in, in pixels.</summary>
+    public int BoxWidth { get => boxWidth > 0 ? boxWidth : Texture.Width; init => boxWidth = value; }
+
+    public int BoxHeight { get => boxHeight > 0 ? boxHeight : Texture.Height; init => boxHeight = value; }
+}
 
 /// <summary>Shapes, orders, lays out and rasterises text. Equal requests return the cached image.</summary>
 public interface ITextRenderer

@@ -1,12 +1,12 @@
 namespace Yaftam.Platform.Text;
 
 /// <summary>
-/// The game's <see cref="ITextRenderer"/>: lays text out with <see cref="TextLayouter"/>, draws it with Skia into a
-/// texture the size of the box, and keeps the result by its whole request. One thread only.
+/// The game's <see cref="ITextRenderer"/>: lays text out with <see cref="TextLayouter"/>, gives a texture the size of
+/// the box that Skia draws when it is first uploaded, and keeps the result by its whole request. One thread only.
 /// </summary>
 public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
 {
-    /// <summary>Rendered texts kept for reuse, in bytes of pixels.</summary>
+    /// <summary>Rendered texts kept for reuse, in bytes of their pixels on the GPU.</summary>
     public const long DefaultCacheBytes = 64L * 1024 * 1024;
 
     /// <summary>Largest box side drawn; bigger asks are refused with a warning rather than allocating gigabytes.</summary>
@@ -30,7 +30,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         this.log = log;
         layouter = new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log));
-        cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => image.Texture.Pixels.LongLength);
+        cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => 4L * image.Texture.Width * image.Texture.Height);
     }
 
     public TextLayouter Layouter => layouter;
@@ -50,8 +50,15 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
 
         var layout = request.AutoSize ? Fit(request) : Layout(request, request.FontSize);
         int width = (int)MathF.Ceiling(request.BoxWidth), height = (int)MathF.Ceiling(request.BoxHeight);
-        var pixels = TextRasterizer.Rasterize(layout, width, height, request.Color, request.Alignment, request.VerticalAlignment);
-        var image = new TextImage(new Texture(TextureName(request.Text), width, height, pixels), layout.Width, layout.Height, layout.FontSize);
+        // Only the part of the box the text inks, and streamed: drawn when the host uploads it, so the pixels live
+        // on the GPU only, and a label in a wide box costs little more than its words.
+        var part = TextRasterizer.InkBounds(layout, width, height, request.Alignment, request.VerticalAlignment);
+        var texture = new Texture(TextureName(request.Text), part.Width, part.Height,
+            () => TextRasterizer.Rasterize(layout, width, height, request.Color, request.Alignment, request.VerticalAlignment, part));
+        var image = new TextImage(texture, layout.Width, layout.Height, layout.FontSize)
+        {
+            OffsetX = part.X, OffsetY = part.Y, BoxWidth = width, BoxHeight = height,
+        };
         RenderCount++;
         cache.Add(request, image);
         return image;

@@ -3,14 +3,19 @@ using SkiaSharp;
 
 namespace Yaftam.Platform.Text;
 
-/// <summary>Draws a laid-out text, anti-aliased, into premultiplied RGBA pixels the size of its box.</summary>
+/// <summary>Draws a laid-out text, anti-aliased, into premultiplied RGBA pixels of its box or a part of it.</summary>
 public static class TextRasterizer
 {
-    /// <summary>Pixels top row first; the text is placed in the box by the two alignments.</summary>
+    /// <summary>Pixels of the whole box, top row first; the text is placed in the box by the two alignments.</summary>
     public static byte[] Rasterize(TextLayout layout, int width, int height, Color color,
-        TextAlignment alignment, TextVerticalAlignment vertical)
+        TextAlignment alignment, TextVerticalAlignment vertical) =>
+        Rasterize(layout, width, height, color, alignment, vertical, new PixelRect(0, 0, width, height));
+
+    /// <summary>Pixels of the part <paramref name="part"/> of the box only, top row first.</summary>
+    public static byte[] Rasterize(TextLayout layout, int width, int height, Color color,
+        TextAlignment alignment, TextVerticalAlignment vertical, PixelRect part)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         // Skia draws straight into the texture's own (zeroed, so transparent) array: no second buffer, no copy.
         var pixels = new byte[info.BytesSize];
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
@@ -21,6 +26,7 @@ public static class TextRasterizer
             // Drawn opaque and faded afterwards: joined Persian letters overlap, and drawing each glyph translucent
             // would leave darker seams where they meet.
             using var paint = new SKPaint { IsAntialias = true, Color = ToSkia(color with { A = 1 }) };
+            surface.Canvas.Translate(-part.X, -part.Y);
             float top = TextLayout.Top(layout.Height, height, vertical);
             for (int i = 0; i < layout.Lines.Count; i++)
             {
@@ -37,6 +43,28 @@ public static class TextRasterizer
         }
         Fade(pixels, color.ToBytes().A);
         return pixels;
+    }
+
+    /// <summary>
+    /// The part of a box a laid-out text can ink: its lines' boxes where the alignments put them, widened by a
+    /// margin for glyphs that reach past their advance (tails of final letters, marks above and below), and kept
+    /// inside the box, which clips a text that overflows it.
+    /// </summary>
+    public static PixelRect InkBounds(TextLayout layout, int width, int height, TextAlignment alignment, TextVerticalAlignment vertical)
+    {
+        if (layout.Lines.Count == 0) return new PixelRect(0, 0, 1, 1);
+        float margin = MathF.Ceiling(layout.FontSize * 0.35f) + 2;
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var line in layout.Lines)
+        {
+            float x = TextLayout.LineLeft(line.Width, width, alignment);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + line.Width);
+        }
+        float top = TextLayout.Top(layout.Height, height, vertical);
+        int x0 = Math.Clamp((int)MathF.Floor(left - margin), 0, width - 1), y0 = Math.Clamp((int)MathF.Floor(top - margin), 0, height - 1);
+        int x1 = Math.Clamp((int)MathF.Ceiling(right + margin), x0 + 1, width), y1 = Math.Clamp((int)MathF.Ceiling(top + layout.Height + margin), y0 + 1, height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Scales premultiplied pixels by an alpha, which keeps them premultiplied.</summary>
@@ -64,3 +92,6 @@ public static class TextRasterizer
         return new SKColor(r, g, b, a);
     }
 }
+
+/// <summary>A rectangle of whole pixels, top left first.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height);

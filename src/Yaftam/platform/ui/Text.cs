@@ -13,6 +13,8 @@ public sealed class Text : Graphic, ILayoutSize
 {
     TextRequest? lastRequest;
     TextImage? lastImage;
+    (float X, float Y) lastScale;
+    (float Width, float Height, float Font, float Min, float Max) lastCanvasBox;
     ((string, float, float, bool) Key, (float Width, float Height) Size)? measured;
 
     public string? Value { get; set; }
@@ -49,8 +51,11 @@ public sealed class Text : Graphic, ILayoutSize
         var image = RenderFor(node.ToScreen, node.Rect);
         if (image is null) return;
         var texture = image.Texture;
-        painter.Add(node.ToScreen, node.Rect, texture, new UiRect(0, 0, texture.Width, texture.Height),
-            FinalColor(node.State.Alpha));
+        // The texture covers only the inked part of the box; box pixels map onto the element's rectangle.
+        var rect = node.Rect;
+        float sx = rect.Width / image.BoxWidth, sy = rect.Height / image.BoxHeight;
+        var local = new UiRect(rect.X + image.OffsetX * sx, rect.Y + image.OffsetY * sy, texture.Width * sx, texture.Height * sy);
+        painter.Add(node.ToScreen, local, texture, new UiRect(0, 0, texture.Width, texture.Height), FinalColor(node.State.Alpha));
     }
 
     TextImage? RenderFor(in Matrix3x2 m, UiRect rect)
@@ -62,6 +67,14 @@ public sealed class Text : Graphic, ILayoutSize
         float scaleY = new Vector2(m.M21, m.M22).Length();
         float width = MathF.Round(rect.Width * scaleX), height = MathF.Round(rect.Height * scaleY);
         if (width < 1 || height < 1) return null;
+        bool scaling = lastScale != (scaleX, scaleY);
+        lastScale = (scaleX, scaleY);
+        var canvasBox = (rect.Width, rect.Height, FontSize, MinFontSize, MaxFontSize);
+        // While the widget is being scaled (a pop-in, a pulse) its last image is stretched instead of the text being
+        // drawn again at every in-between size; it is drawn sharp again at the size it settles on.
+        if (scaling && lastImage is not null && lastRequest is { } shown && canvasBox == lastCanvasBox && SameWords(shown)
+            && Near(width, shown.BoxWidth) && Near(height, shown.BoxHeight))
+            return lastImage;
         float size = Round(FontSize * scaleY), min = Round(MinFontSize * scaleY), max = Round(MaxFontSize * scaleY);
         // Compared field by field first, so an unchanged text costs no allocation per frame.
         if (lastRequest is { } last && string.Equals(last.Text, Value, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
@@ -72,6 +85,7 @@ public sealed class Text : Graphic, ILayoutSize
         var request = new TextRequest(Value, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
             AutoSize, min, max, RichText, Bold);
         lastRequest = request;
+        lastCanvasBox = canvasBox;
         RenderCount++;
         try { lastImage = renderer.Render(request); }
         catch (Exception e)
@@ -83,6 +97,13 @@ public sealed class Text : Graphic, ILayoutSize
     }
 
     static float Round(float v) => MathF.Round(v * 100f) / 100f;
+
+    bool SameWords(TextRequest shown) => string.Equals(shown.Text, Value, StringComparison.Ordinal) && shown.Alignment == Alignment
+        && shown.VerticalAlignment == VerticalAlignment && shown.Wrap == Wrap && shown.AutoSize == AutoSize
+        && shown.RichText == RichText && shown.Bold == Bold;
+
+    // Within a quarter either way a stretched text still reads well.
+    static bool Near(float wanted, float shown) => wanted >= shown * 0.8f && wanted <= shown * 1.25f;
 
     /// <summary>The size the text would take in canvas units (wrapped at the current width when wrapping).</summary>
     public float? PreferredSize(UiAxis axis)
