@@ -25,10 +25,11 @@ static class TextBench
 
         for (int i = 1; i < 200; i++) renderer.Render(Request(i)); // warm up
         int next = 1000;
-        var first = Stats.Sample(2000, () => renderer.Render(Request(next++)));
+        // The pixels are drawn when the host uploads them; reading them here counts that drawing as well.
+        var first = Stats.Sample(2000, () => renderer.Render(Request(next++))!.Texture.ReadPixels());
         Stats.Report("first shape + rasterise (2600×48 box)", first, "≤ 3 ms");
 
-        var wrapped = Stats.Sample(1000, () => renderer.Render(new TextRequest(Line(next++), 24, Color.White, 900, 160)));
+        var wrapped = Stats.Sample(1000, () => renderer.Render(new TextRequest(Line(next++), 24, Color.White, 900, 160))!.Texture.ReadPixels());
         Stats.Report("first shape + wrap + rasterise (900×160 box)", wrapped, "≤ 3 ms");
 
         var cached = Request(5);

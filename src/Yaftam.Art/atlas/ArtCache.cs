@@ -65,10 +65,45 @@ public static class ArtCache
         {
             log.Info($"No art cache at '{path}' yet; drawing {sources.Count} pictures.");
         }
-        var atlas = AtlasBuilder.Build(sources);
-        Store(path, key, atlas, log);
-        return atlas;
+        return DrawAndStore(sources, path, key, log);
     }
+
+    /// <summary>
+    /// Draws the atlas page by page straight into the cache file, then opens that file, so even the first start
+    /// holds no more than the pages being drawn. Only when the cache cannot be written is the art drawn into memory
+    /// and kept there.
+    /// </summary>
+    static SpriteAtlas DrawAndStore(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log)
+    {
+        string temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtlasFile.Writer? writer = null;
+            try
+            {
+                var regions = AtlasBuilder.Draw(sources, AtlasBuilder.DefaultPageSize,
+                    sizes => writer = new AtlasFile.Writer(temp, key, sizes), (page, pixels) => writer!.Page(page, pixels));
+                writer!.Finish(regions);
+            }
+            finally { writer?.Dispose(); }
+            // Written aside and moved in place, so a crash mid-write never leaves a half file under the real name.
+            File.Move(temp, path, overwrite: true);
+            if (AtlasFile.Open(path, key) is { } stored) return Recovering(stored, new Redraw(sources, path, key, log));
+            log.Warning($"Art cache '{path}' did not match right after it was written; keeping the art in memory.");
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            log.Warning($"Could not write the art cache '{path}' ({Reason(e)}); the art will be drawn again next start.");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        return AtlasBuilder.Build(sources);
+    }
+
+    static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException
+        || e is AggregateException all && all.InnerExceptions.All(IsFileProblem);
+
+    static string Reason(Exception e) => e is AggregateException all ? all.InnerExceptions[0].Message : e.Message;
 
     static SpriteAtlas Recovering(SpriteAtlas streamed, Redraw redraw) => new(
         streamed.Pages.Select((page, i) => new AtlasPage(page.Width, page.Height, () => redraw.PageOr(page, i))).ToList(),
@@ -92,31 +127,12 @@ public static class ArtCache
                         if (drawn is null)
                         {
                             log.Warning($"Art cache '{path}' is damaged ({e.Message}); drawing it again.");
-                            var atlas = AtlasBuilder.Build(sources);
-                            Store(path, key, atlas, log);
-                            Volatile.Write(ref drawn, atlas);
+                            Volatile.Write(ref drawn, DrawAndStore(sources, path, key, log));
                         }
                     }
                 }
             }
             return drawn!.Pages[index].Read();
-        }
-    }
-
-    static void Store(string path, string key, SpriteAtlas atlas, IArtLog log)
-    {
-        string temp = path + "." + Environment.ProcessId + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtlasFile.Write(temp, key, atlas);
-            // Written aside and moved in place, so a crash mid-write never leaves a half file under the real name.
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Could not write the art cache '{path}' ({e.Message}); the art will be drawn again next start.");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 }

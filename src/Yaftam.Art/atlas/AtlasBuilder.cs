@@ -3,32 +3,56 @@ using SkiaSharp;
 
 namespace Yaftam.Art.Atlas;
 
-/// <summary>Draws sprite sources straight into packed atlas pages, one thread per page.</summary>
+/// <summary>Draws sprite sources straight into packed atlas pages, a few pages side by side.</summary>
 public static class AtlasBuilder
 {
     public const int DefaultPageSize = 2048;
     const int Padding = 2;
 
+    // A few pages at a time: drawing straight to the disk then holds only those, and it is nearly as fast.
+    static readonly ParallelOptions Parallelism = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
+    /// <summary>Draws the whole atlas into pages held in memory.</summary>
     public static SpriteAtlas Build(IReadOnlyList<SpriteSource> sources, int pageSize = DefaultPageSize)
+    {
+        var sizes = new List<(int Width, int Height)>();
+        var pages = new AtlasPage?[0];
+        var regions = Draw(sources, pageSize, plan => { sizes = plan; pages = new AtlasPage?[plan.Count]; },
+            (index, pixels) => pages[index] = new AtlasPage(sizes[index].Width, sizes[index].Height, pixels));
+        return new SpriteAtlas(pages.Select(p => p!).ToList(), regions);
+    }
+
+    /// <summary>
+    /// Draws the atlas page by page: <paramref name="planned"/> hears the page sizes first, then each page is
+    /// handed to <paramref name="drawn"/> (from the drawing threads, in any order) and not kept, so drawing holds
+    /// only the pages in progress. Returns the regions.
+    /// </summary>
+    public static IReadOnlyList<AtlasRegion> Draw(IReadOnlyList<SpriteSource> sources, int pageSize,
+        Action<List<(int Width, int Height)>> planned, Action<int, byte[]> drawn)
     {
         var duplicate = sources.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null) throw new ArgumentException($"Two pictures are named '{duplicate.Key}'.");
         var slots = new ShelfPacker.Slot[sources.Count];
-        var pages = new List<AtlasPage>();
+        var sizes = new List<(int Width, int Height)>();
         // Each sheet is packed on pages of its own, in the order the sheets first appear.
         foreach (var sheet in sources.Select((source, index) => (source, index)).GroupBy(s => s.source.Sheet, StringComparer.Ordinal))
         {
             var members = sheet.ToList();
-            var (packed, sizes) = ShelfPacker.Pack(members.Select(m => (m.source.Width, m.source.Height)).ToList(), pageSize, Padding);
+            var (packed, used) = ShelfPacker.Pack(members.Select(m => (m.source.Width, m.source.Height)).ToList(), pageSize, Padding);
             foreach (var slot in packed)
-                slots[members[slot.Index].index] = slot with { Index = members[slot.Index].index, Page = slot.Page + pages.Count };
+                slots[members[slot.Index].index] = slot with { Index = members[slot.Index].index, Page = slot.Page + sizes.Count };
             // Pages are only as large as they are used (rounded up), so a small sheet wastes little memory.
-            pages.AddRange(sizes.Select(s => (Width: RoundUp(s.Width, pageSize), Height: RoundUp(s.Height, pageSize)))
-                .Select(s => new AtlasPage(s.Width, s.Height, new byte[s.Width * s.Height * 4])));
+            sizes.AddRange(used.Select(u => (RoundUp(u.Width, pageSize), RoundUp(u.Height, pageSize))));
         }
+        planned(sizes);
         var regions = new AtlasRegion[sources.Count];
-        Parallel.For(0, pages.Count, p => DrawPage(pages[p], sources, slots.Where(s => s.Page == p).ToList(), regions));
-        return new SpriteAtlas(pages, regions);
+        Parallel.For(0, sizes.Count, Parallelism, p =>
+        {
+            var page = new AtlasPage(sizes[p].Width, sizes[p].Height, new byte[sizes[p].Width * sizes[p].Height * 4]);
+            DrawPage(page, sources, slots.Where(s => s.Page == p).ToList(), regions);
+            drawn(p, page.Pixels);
+        });
+        return regions;
     }
 
     static int RoundUp(int used, int pageSize) => Math.Min(pageSize, (used + 63) / 64 * 64);

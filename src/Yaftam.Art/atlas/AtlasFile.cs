@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -6,39 +7,79 @@ using Microsoft.Win32.SafeHandles;
 namespace Yaftam.Art.Atlas;
 
 /// <summary>
-/// The cache file: a header (the content key, the regions as JSON, each page's size and SHA-256) closed by a
-/// SHA-256 of the header, then the raw pages. Opening reads and checks the header only; a page is read and
-/// checked when it is needed, so the pixels live on the disk rather than in memory.
+/// The cache file: a head (the content key and each page's size), the raw pages, and a table (each page's
+/// SHA-256 and the regions as JSON) closed by a SHA-256 of the head and the table. Pages go in between so they can
+/// be written one by one as they are drawn. Opening reads and checks the head and the table only; a page is read
+/// and checked when it is needed, so the pixels live on the disk rather than in memory.
 /// </summary>
 internal static class AtlasFile
 {
     const string Magic = "YAFTAM-ART";
-    const int Format = 2;
+    const int Format = 3;
     const int MaxPages = 64, MaxSide = 8192, MaxMeta = 32 << 20, HashBytes = 32;
 
-    public static void Write(string path, string key, SpriteAtlas atlas)
+    /// <summary>Writes a file whose pages arrive one by one, from any thread, in any order.</summary>
+    public sealed class Writer : IDisposable
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 20);
-        using (var hashing = new HashingStream(file))
+        readonly SafeFileHandle handle;
+        readonly byte[] head;
+        readonly long[] offsets;
+        readonly byte[][] hashes;
+        readonly long end;
+
+        public Writer(string path, string key, IReadOnlyList<(int Width, int Height)> sizes)
         {
-            using (var w = new BinaryWriter(hashing, Encoding.UTF8, leaveOpen: true))
+            using (var bytes = new MemoryStream())
             {
-                w.Write(Magic); w.Write(Format); w.Write(key);
-                byte[] meta = JsonSerializer.SerializeToUtf8Bytes(atlas.Regions.ToList());
-                w.Write(meta.Length); w.Write(meta);
-                w.Write(atlas.Pages.Count);
-                foreach (var page in atlas.Pages) { w.Write(page.Width); w.Write(page.Height); w.Write(SHA256.HashData(page.Read())); }
+                using (var w = new BinaryWriter(bytes, Encoding.UTF8, leaveOpen: true))
+                {
+                    w.Write(Magic); w.Write(Format); w.Write(key);
+                    w.Write(sizes.Count);
+                    foreach (var (width, height) in sizes) { w.Write(width); w.Write(height); }
+                }
+                head = bytes.ToArray();
             }
-            file.Write(hashing.Finish());
+            offsets = new long[sizes.Count];
+            long at = head.Length;
+            for (int i = 0; i < sizes.Count; i++) { offsets[i] = at; at += 4L * sizes[i].Width * sizes[i].Height; }
+            end = at;
+            hashes = new byte[sizes.Count][];
+            handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            RandomAccess.Write(handle, head, 0);
         }
-        foreach (var page in atlas.Pages) file.Write(page.Read());
-        file.Flush(true);
+
+        public void Page(int index, byte[] pixels)
+        {
+            hashes[index] = SHA256.HashData(pixels);
+            RandomAccess.Write(handle, pixels, offsets[index]);
+        }
+
+        public void Finish(IReadOnlyList<AtlasRegion> regions)
+        {
+            if (hashes.Any(h => h is null)) throw new InvalidOperationException("Not every page of the atlas was written.");
+            byte[] meta = JsonSerializer.SerializeToUtf8Bytes(regions.ToList());
+            using var table = new MemoryStream();
+            foreach (var hash in hashes) table.Write(hash);
+            Span<byte> length = stackalloc byte[4];
+            BinaryPrimitives.WriteInt32LittleEndian(length, meta.Length);
+            table.Write(length);
+            table.Write(meta);
+            using var sum = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            sum.AppendData(head);
+            sum.AppendData(table.GetBuffer(), 0, (int)table.Length);
+            table.Write(sum.GetHashAndReset());
+            RandomAccess.Write(handle, table.ToArray(), end);
+            using var flush = new FileStream(handle, FileAccess.Write, 1);
+            flush.Flush(flushToDisk: true);
+        }
+
+        public void Dispose() => handle.Dispose();
     }
 
     /// <summary>
-    /// Opens the file; throws <see cref="InvalidDataException"/> when its header is damaged or its length is wrong,
-    /// returns null when its key differs. The pages it gives throw <see cref="InvalidDataException"/> when read if
-    /// their pixels are damaged.
+    /// Opens the file; throws <see cref="InvalidDataException"/> when its head or table is damaged or its length is
+    /// wrong, returns null when its key differs. The pages it gives throw <see cref="InvalidDataException"/> when
+    /// read if their pixels are damaged.
     /// </summary>
     public static SpriteAtlas? Open(string path, string key)
     {
@@ -46,7 +87,7 @@ internal static class AtlasFile
         var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
-            var atlas = OpenHeader(handle, key);
+            var atlas = OpenChecked(handle, key);
             if (atlas is null) handle.Dispose();
             return atlas;
         }
@@ -57,71 +98,82 @@ internal static class AtlasFile
         }
     }
 
-    static SpriteAtlas? OpenHeader(SafeFileHandle handle, string key)
+    static SpriteAtlas? OpenChecked(SafeFileHandle handle, string key)
     {
         long length = RandomAccess.GetLength(handle);
-        using var file = new HandleReadStream(handle);
-        using var buffered = new BufferedStream(file, 1 << 16);
-        using var hashing = new HashingStream(buffered);
-        using var r = new BinaryReader(hashing, Encoding.UTF8, leaveOpen: true);
-        try
+        var sizes = new List<(int Width, int Height)>();
+        long headLength;
+        using (var buffered = new BufferedStream(new HandleReadStream(handle), 1 << 12))
+        using (var r = new BinaryReader(buffered, Encoding.UTF8, leaveOpen: true))
         {
-            if (r.ReadString() != Magic || r.ReadInt32() != Format) throw new InvalidDataException("not an art cache file of this format");
-            if (r.ReadString() != key) return null;
-            int metaLength = r.ReadInt32();
-            if (metaLength <= 0 || metaLength > MaxMeta) throw new InvalidDataException("region table has an impossible length");
-            byte[] meta = ReadExactly(r, metaLength);
-            int count = r.ReadInt32();
-            if (count <= 0 || count > MaxPages) throw new InvalidDataException("impossible page count");
-            var sizes = new (int Width, int Height, byte[] Hash)[count];
-            for (int i = 0; i < count; i++)
+            try
             {
-                int w = r.ReadInt32(), h = r.ReadInt32();
-                if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) throw new InvalidDataException("impossible page size");
-                sizes[i] = (w, h, ReadExactly(r, HashBytes));
+                if (r.ReadString() != Magic || r.ReadInt32() != Format) throw new InvalidDataException("not an art cache file of this format");
+                if (r.ReadString() != key) return null;
+                int count = r.ReadInt32();
+                if (count <= 0 || count > MaxPages) throw new InvalidDataException("impossible page count");
+                for (int i = 0; i < count; i++)
+                {
+                    int w = r.ReadInt32(), h = r.ReadInt32();
+                    if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) throw new InvalidDataException("impossible page size");
+                    sizes.Add((w, h));
+                }
+                headLength = buffered.Position;
             }
-            byte[] expected = hashing.Finish();
-            var stored = new byte[expected.Length];
-            buffered.ReadExactly(stored);
-            if (!expected.AsSpan().SequenceEqual(stored)) throw new InvalidDataException("header checksum does not match");
-            var regions = JsonSerializer.Deserialize<List<AtlasRegion>>(meta) ?? throw new InvalidDataException("region table is empty");
-            if (regions.Any(g => g.Page < 0 || g.Page >= count)) throw new InvalidDataException("a region points at a missing page");
-
-            // The buffer reads ahead; its own position is where the header ends.
-            long offset = buffered.Position;
-            var pages = new List<AtlasPage>(count);
-            foreach (var (w, h, hash) in sizes)
-            {
-                long at = offset;
-                pages.Add(new AtlasPage(w, h, () => ReadPage(handle, at, w * h * 4, hash)));
-                offset += (long)w * h * 4;
-            }
-            if (length < offset) throw new InvalidDataException("file is cut short");
-            if (length > offset) throw new InvalidDataException("trailing bytes after the last page");
-            return new SpriteAtlas(pages, regions);
+            catch (EndOfStreamException) { throw new InvalidDataException("file is cut short"); }
         }
-        catch (EndOfStreamException) { throw new InvalidDataException("file is cut short"); }
+        var offsets = new long[sizes.Count];
+        long end = headLength;
+        for (int i = 0; i < sizes.Count; i++) { offsets[i] = end; end += 4L * sizes[i].Width * sizes[i].Height; }
+        long tableLength = length - end - HashBytes;
+        if (tableLength < sizes.Count * HashBytes + 4) throw new InvalidDataException("file is cut short");
+        if (tableLength > sizes.Count * HashBytes + 4 + MaxMeta) throw new InvalidDataException("the region table is impossibly long");
+
+        var head = ReadAt(handle, 0, (int)headLength);
+        var table = ReadAt(handle, end, (int)tableLength);
+        var stored = ReadAt(handle, end + tableLength, HashBytes);
+        using (var sum = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
+        {
+            sum.AppendData(head);
+            sum.AppendData(table);
+            if (!sum.GetHashAndReset().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("checksum does not match");
+        }
+        int metaAt = sizes.Count * HashBytes;
+        int metaLength = BinaryPrimitives.ReadInt32LittleEndian(table.AsSpan(metaAt));
+        if (metaLength != table.Length - metaAt - 4) throw new InvalidDataException("region table has the wrong length");
+        List<AtlasRegion> regions;
+        try { regions = JsonSerializer.Deserialize<List<AtlasRegion>>(table.AsSpan(metaAt + 4)) ?? throw new InvalidDataException("region table is empty"); }
         catch (JsonException e) { throw new InvalidDataException("region table is not readable: " + e.Message); }
+        if (regions.Any(g => g.Page < 0 || g.Page >= sizes.Count)) throw new InvalidDataException("a region points at a missing page");
+
+        var pages = new List<AtlasPage>(sizes.Count);
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            var (w, h) = sizes[i];
+            long at = offsets[i];
+            var hash = table.AsSpan(i * HashBytes, HashBytes).ToArray();
+            pages.Add(new AtlasPage(w, h, () => ReadPage(handle, at, w * h * 4, hash)));
+        }
+        return new SpriteAtlas(pages, regions);
     }
 
     static byte[] ReadPage(SafeFileHandle handle, long offset, int size, byte[] hash)
     {
-        var pixels = GC.AllocateUninitializedArray<byte>(size);
-        int done = 0;
-        while (done < size)
-        {
-            int n = RandomAccess.Read(handle, pixels.AsSpan(done), offset + done);
-            if (n == 0) throw new InvalidDataException("a page is cut short");
-            done += n;
-        }
+        var pixels = ReadAt(handle, offset, size);
         if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(hash)) throw new InvalidDataException("a page's checksum does not match");
         return pixels;
     }
 
-    static byte[] ReadExactly(BinaryReader r, int count)
+    static byte[] ReadAt(SafeFileHandle handle, long offset, int size)
     {
-        var bytes = new byte[count];
-        r.BaseStream.ReadExactly(bytes);
+        var bytes = GC.AllocateUninitializedArray<byte>(size);
+        int done = 0;
+        while (done < size)
+        {
+            int n = RandomAccess.Read(handle, bytes.AsSpan(done), offset + done);
+            if (n == 0) throw new InvalidDataException("file is cut short");
+            done += n;
+        }
         return bytes;
     }
 }

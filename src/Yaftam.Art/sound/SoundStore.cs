@@ -79,12 +79,18 @@ public sealed class SoundStore
         }
     }
 
+    // A music loop takes tens of megabytes while it is drawn: a few at a time keep the very first start's memory
+    // down, and the splash screen covers the wait.
+    static readonly ParallelOptions FirstStartParallelism = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
     /// <summary>Draws and caches every named sound the cache lacks, side by side on the machine's cores, keeping none in memory.</summary>
     public void DrawMissing()
     {
         var missing = SoundRecipes.All.Where(r => Describe(r.Name) is null).OrderByDescending(r => r.Seconds).ToArray();
         var queue = System.Collections.Concurrent.Partitioner.Create(missing, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, recipe => Load(recipe.Name));
+        Parallel.ForEach(queue, FirstStartParallelism, recipe => Load(recipe.Name));
+        // What drawing left behind is large and all garbage; only a first start (or a cleared cache) gets here.
+        if (missing.Length > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Every named sound, drawn side by side on the machine's cores where the cache lacks them.</summary>

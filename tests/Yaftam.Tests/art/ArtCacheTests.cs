@@ -57,14 +57,14 @@ public sealed class ArtCacheTests : IDisposable
     [MemberData(nameof(Damage))]
     public void A_damaged_cache_file_is_logged_redrawn_and_rewritten(string what, Action<string> damage)
     {
-        var original = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        var original = ArtCache.LoadOrDraw(Sources(), "v1", folder, log).Pages.Select(p => p.Read()).ToList();
         damage(CacheFile);
         var again = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
         // Damage in a page shows when the page is read, as the game does when it first draws it.
         var pages = again.Pages.Select(p => p.Read()).ToList();
         Assert.True(draws == 2, $"{what}: drew {draws} times");
         Assert.Contains(log.Warnings, w => w.Contains("damaged"));
-        Assert.Equal(original.Pages.Select(p => p.Pixels), pages);
+        Assert.Equal(original, pages);
         // The rewritten file is whole again: the next start draws nothing.
         ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
         Assert.Equal(2, draws);
@@ -79,6 +79,16 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(drawn.Pages.Select(p => p.Pixels), opened.Pages.Select(p => p.Read()));
         Assert.Equal(drawn.Pages.Select(p => p.Pixels), opened.Pages.Select(p => p.Read()));
         Assert.All(opened.Pages, p => Assert.True(p.IsStreamed));
+    }
+
+    [Fact]
+    public void The_first_start_streams_what_it_drew_from_the_file_it_wrote_unless_the_folder_refuses_it()
+    {
+        Assert.All(ArtCache.LoadOrDraw(Sources(), "v1", folder, log).Pages, p => Assert.True(p.IsStreamed));
+        string blocked = folder + "-blocked";
+        File.WriteAllText(blocked, "a file where the folder should be");
+        try { Assert.All(ArtCache.LoadOrDraw(Sources(), "v1", blocked, log).Pages, p => Assert.False(p.IsStreamed)); }
+        finally { File.Delete(blocked); }
     }
 
     [Fact]
