@@ -194,6 +194,19 @@ public class DrawingTests
         Assert.Empty(Quads(ui));
     }
 
+    [Theory]
+    [InlineData(true, "۱۰۰۰ سکه x۲")]
+    [InlineData(false, "1000 سکه x2")]
+    public void Digits_are_drawn_in_Persian_unless_the_text_asks_for_Latin(bool persian, string drawn)
+    {
+        using var ui = new UiFixture();
+        var text = UiBuilder.Text(ui.Root, "Coins", new UiRect(0, 0, 400, 60), "1000 سکه x2", 30);
+        text.PersianNumerals = persian;
+        Quads(ui);
+        Assert.Equal(drawn, ui.Renderer.Requests[^1].Text);
+        Assert.Equal("1000 سکه x2", text.Value);
+    }
+
     [Fact]
     public void A_text_being_scaled_is_stretched_and_drawn_sharp_again_where_it_settles()
     {

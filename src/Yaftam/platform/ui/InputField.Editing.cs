@@ -117,8 +117,10 @@ public sealed partial class InputField
         float full = 0, before = 0;
         if (renderer is not null && text.Length > 0)
         {
-            full = renderer.Measure(text, shown.FontSize, float.PositiveInfinity, richText: false).Width;
-            before = renderer.Measure(text[..index], shown.FontSize, float.PositiveInfinity, richText: false).Width;
+            // Measured as drawn: Persian digits are not as wide as the Latin ones typed.
+            string drawn = shown.PersianNumerals ? PersianDigits.Convert(text) : text;
+            full = renderer.Measure(drawn, shown.FontSize, float.PositiveInfinity, richText: false).Width;
+            before = renderer.Measure(drawn[..index], shown.FontSize, float.PositiveInfinity, richText: false).Width;
         }
         float lineLeft = shown.Alignment switch
         {

@@ -19,6 +19,31 @@ public sealed class Text : Graphic, ILayoutSize
 
     public string? Value { get; set; }
 
+    /// <summary>
+    /// Shows the digits 0–9 of <see cref="Value"/> as Persian digits, the player's own; the value itself is left as
+    /// the code wrote it. Off for a text that must show Latin digits.
+    /// </summary>
+    public bool PersianNumerals { get; set; } = true;
+
+    string? shownSource;
+    bool shownPersian;
+    string? shown;
+
+    /// <summary>What is drawn: <see cref="Value"/> with its digits as asked, worked out once per change.</summary>
+    public string? Shown
+    {
+        get
+        {
+            if (!ReferenceEquals(shownSource, Value) || shownPersian != PersianNumerals)
+            {
+                shownSource = Value;
+                shownPersian = PersianNumerals;
+                shown = PersianNumerals ? PersianDigits.Convert(Value) : Value;
+            }
+            return shown;
+        }
+    }
+
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 36;
 
@@ -60,7 +85,8 @@ public sealed class Text : Graphic, ILayoutSize
 
     TextImage? RenderFor(in Matrix3x2 m, UiRect rect)
     {
-        if (string.IsNullOrEmpty(Value)) return null;
+        string? words = Shown;
+        if (string.IsNullOrEmpty(words)) return null;
         var renderer = World.Services.Get<ITextRenderer>();
         if (renderer is null) { UiRoot.Of(World).WarnNoTextRenderer(); return null; }
         float scaleX = new Vector2(m.M11, m.M12).Length();
@@ -72,17 +98,17 @@ public sealed class Text : Graphic, ILayoutSize
         var canvasBox = (rect.Width, rect.Height, FontSize, MinFontSize, MaxFontSize);
         // While the widget is being scaled (a pop-in, a pulse) its last image is stretched instead of the text being
         // drawn again at every in-between size; it is drawn sharp again at the size it settles on.
-        if (scaling && lastImage is not null && lastRequest is { } shown && canvasBox == lastCanvasBox && SameWords(shown)
+        if (scaling && lastImage is not null && lastRequest is { } shown && canvasBox == lastCanvasBox && SameWords(shown, words)
             && Near(width, shown.BoxWidth) && Near(height, shown.BoxHeight))
             return lastImage;
         float size = Round(FontSize * scaleY), min = Round(MinFontSize * scaleY), max = Round(MaxFontSize * scaleY);
         // Compared field by field first, so an unchanged text costs no allocation per frame.
-        if (lastRequest is { } last && string.Equals(last.Text, Value, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
+        if (lastRequest is { } last && string.Equals(last.Text, words, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
             && last.BoxHeight == height && last.Alignment == Alignment && last.VerticalAlignment == VerticalAlignment
             && last.Wrap == Wrap && last.AutoSize == AutoSize && last.MinFontSize == min && last.MaxFontSize == max
             && last.RichText == RichText && last.Bold == Bold)
             return lastImage;
-        var request = new TextRequest(Value, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
+        var request = new TextRequest(words, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
             AutoSize, min, max, RichText, Bold);
         lastRequest = request;
         lastCanvasBox = canvasBox;
@@ -98,7 +124,7 @@ public sealed class Text : Graphic, ILayoutSize
 
     static float Round(float v) => MathF.Round(v * 100f) / 100f;
 
-    bool SameWords(TextRequest shown) => string.Equals(shown.Text, Value, StringComparison.Ordinal) && shown.Alignment == Alignment
+    bool SameWords(TextRequest shown, string words) => string.Equals(shown.Text, words, StringComparison.Ordinal) && shown.Alignment == Alignment
         && shown.VerticalAlignment == VerticalAlignment && shown.Wrap == Wrap && shown.AutoSize == AutoSize
         && shown.RichText == RichText && shown.Bold == Bold;
 
@@ -108,14 +134,15 @@ public sealed class Text : Graphic, ILayoutSize
     /// <summary>The size the text would take in canvas units (wrapped at the current width when wrapping).</summary>
     public float? PreferredSize(UiAxis axis)
     {
-        if (string.IsNullOrEmpty(Value)) return 0;
+        string? words = Shown;
+        if (string.IsNullOrEmpty(words)) return 0;
         var renderer = GameObject.World?.Services.Get<ITextRenderer>();
         if (renderer is null) return null;
         float maxWidth = Wrap && axis == UiAxis.Vertical ? RectTransform.Size.X : float.PositiveInfinity;
-        var key = (Value, FontSize, maxWidth, RichText);
+        var key = (words, FontSize, maxWidth, RichText);
         if (measured is not { } known || known.Key != key)
         {
-            try { known = (key, renderer.Measure(Value, FontSize, maxWidth, RichText)); }
+            try { known = (key, renderer.Measure(words, FontSize, maxWidth, RichText)); }
             catch (Exception e)
             {
                 World.Log.Error($"Text on '{Name}' could not be measured: {e.Message}");

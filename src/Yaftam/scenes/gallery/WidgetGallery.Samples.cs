@@ -75,6 +75,8 @@ public static partial class WidgetGallery
         foreach (var (name, value) in samples)
         {
             var text = UiBuilder.Text(column.Transform, name, new UiRect(0, 0, BodyWidth, 56), value, 34, Ink);
+            // The samples show Latin and Persian digits side by side, as written.
+            text.PersianNumerals = false;
             text.GameObject.AddComponent<LayoutElement>().PreferredHeight = value.Contains('\n') ? 96 : 56;
         }
     }
