@@ -69,6 +69,8 @@ public class LevelExitTests : FrameFixture
         Assert.Equal(2, Builds(LevelScene));
         Assert.Equal(0, Builds(Home));
         Assert.False(HO_DisplacementSystem.Instance!.InAction);
+        // The first level's held load of home went with it, not pushed aside by the new one.
+        Assert.False(Headless.LogLines.Contains(LogLevel.Warning, "still loading"));
     }
 
     [Fact]

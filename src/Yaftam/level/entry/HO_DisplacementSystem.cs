@@ -61,7 +61,8 @@ public sealed class HO_DisplacementSystem : Behaviour
 
     IEnumerator Restart()
     {
-        // The held home load is simply left behind: the restarted level starts its own.
+        // The restarted level preloads home again itself; this held load would only be pushed aside.
+        if (Async is not null) World.Scenes.Cancel(Async);
         Async = null;
         yield return Wait.RealSeconds(LeaveWait);
         if (World.Scenes.Active is { } active) World.Scenes.Load(active.Index);

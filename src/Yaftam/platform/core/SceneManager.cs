@@ -60,6 +60,12 @@ public sealed class SceneManager
         return background;
     }
 
+    /// <summary>Drops a background load that is no longer wanted; it never activates. Anything else is left alone.</summary>
+    public void Cancel(SceneLoadOperation operation)
+    {
+        if (ReferenceEquals(background, operation)) background = null;
+    }
+
     internal void RunPendingLoad()
     {
         if (background is { IsDone: false } op)
