@@ -96,9 +96,26 @@ public sealed partial class YaftamGame : Game
         SyncScreen();
     }
 
+    int appliedFrameRate;
+
+    /// <summary>
+    /// Paces the window at the rate the game asked for (a cap: a slower display still sets the pace through its
+    /// refresh), by stepping at that fixed rate; with no request the window follows the display.
+    /// </summary>
+    void ApplyFrameRateHint()
+    {
+        int wanted = World.Services.Get<Yaftam.Services.Loading.FrameRateHint>()?.TargetFrameRate ?? 0;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        IsFixedTimeStep = wanted > 0;
+        if (wanted > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / wanted);
+        World.Log.Info(wanted > 0 ? $"The window runs at up to {wanted} frames a second." : "The window follows the display's rate.");
+    }
+
     protected override void Update(GameTime gameTime)
     {
         SyncScreen();
+        if (!options.IsScreenshot) ApplyFrameRateHint();
         if (!options.IsScreenshot && IsMinimised) AppLifecycle.Of(World).NotifyBackground();
         input.Read(World.Input, IsActive && !options.IsScreenshot);
         if (World.Input.GetKeyDown(Key.F11) && !options.IsScreenshot) ToggleFullScreen();
