@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Yaftam.Platform;
+using PixelRect = Yaftam.Platform.PixelRect;
 
 namespace Yaftam.Desktop;
 
@@ -57,6 +58,8 @@ sealed class GpuTextureCache : IDisposable
             entries[texture.Id] = entry;
         }
         entry.LastUsed = frame;
+        if (entry.Version != texture.Version && entry.Gpu is { } held && TryPatch(held, texture, entry.Version))
+            entry.Version = texture.Version;
         if (entry.Version != texture.Version)
         {
             entry.Version = texture.Version;
@@ -66,6 +69,26 @@ sealed class GpuTextureCache : IDisposable
             if (entry.Gpu is null) log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded ({why}); drawing the placeholder.");
         }
         return entry.Gpu ?? Placeholder();
+    }
+
+    readonly List<(PixelRect Area, Func<byte[]> Pixels)> patches = new();
+
+    /// <summary>Brings a copy up to date with just the parts written since; false when it must be made anew.</summary>
+    bool TryPatch(Texture2D gpu, Platform.Texture texture, int version)
+    {
+        if (!texture.PatchesSince(version, patches)) return false;
+        try
+        {
+            foreach (var (area, pixels) in patches)
+                gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(area.X, area.Y, area.Width, area.Height), pixels(), 0, area.Width * area.Height * 4);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Warning($"Texture '{texture.Name}' could not be patched ({e.Message}); uploading it whole.");
+            return false;
+        }
+        finally { patches.Clear(); }
     }
 
     void Evict(int id, Entry entry)

@@ -48,6 +48,8 @@ public class OffscreenRenderTests(ITestOutputHelper output)
             // The placeholder checker starts with magenta at its top left.
             ("placeholder for a failed upload", right, RenderCheckScene.OversizeAt + new Vector3(-0.25f, 0.25f, 0), Magenta),
             ("texture repainted after the first frame", right, RenderCheckScene.RepaintedAt, Cyan),
+            ("streamed texture, the half left alone", right, RenderCheckScene.PatchedAt - new Vector3(0.5f, 0, 0), Red),
+            ("streamed texture, the half patched", right, RenderCheckScene.PatchedAt + new Vector3(0.5f, 0, 0), Cyan),
             ("two additive halves add up", right, RenderCheckScene.AdditiveOverlapAt, Red),
         };
         foreach (var c in checks) Assert.True(c.Camera.ViewportContains(c.Camera.WorldToScreen(c.At)), $"{c.What} is out of view");

@@ -72,32 +72,49 @@ public class TextRendererTests
         var image = renderer.Render(new TextRequest("سلام", 24, new Color(1, 0.5f, 0, 0.5f), 300.2f, 80.7f))!;
         Assert.Equal((301, 81), (image.BoxWidth, image.BoxHeight));
         // A short word in a wide box: the texture is a small part of it, at the right edge, and holds all the ink.
-        Assert.True(image.Texture.Width < 150 && image.OffsetX + image.Texture.Width == 301, $"{image.OffsetX}+{image.Texture.Width}");
-        Assert.True(image.OffsetY >= 0 && image.OffsetY + image.Texture.Height <= 81);
-        var ink = TextTestKit.Ink(image.Texture)!.Value;
-        Assert.True(ink.Left > 0 && ink.Top > 0 && ink.Bottom < image.Texture.Height - 1, $"ink {ink} touches the texture's edge");
-        var p = image.Texture.Pixels;
+        var picture = image.Source;
+        Assert.True(picture.Width < 150 && image.OffsetX + picture.Width == 301, $"{image.OffsetX}+{picture.Width}");
+        Assert.True(image.OffsetY >= 0 && image.OffsetY + picture.Height <= 81);
+        var ink = TextTestKit.Ink(image)!.Value;
+        Assert.True(ink.Left > 0 && ink.Top > 0 && ink.Bottom < picture.Height - 1, $"ink {ink} touches the picture's edge");
+        var p = image.ReadPixels();
         for (int i = 0; i < p.Length; i += 4)
             Assert.True(p[i] <= p[i + 3] && p[i + 1] <= p[i + 3] && p[i + 2] <= p[i + 3], $"pixel {i / 4} is not premultiplied");
         Assert.InRange(p.Where((_, i) => i % 4 == 3).Max(), (byte)120, (byte)128); // half alpha at most
     }
 
     [Fact]
-    public void A_rendered_text_holds_no_pixels_until_they_are_read()
+    public void Texts_share_pages_that_hold_no_pixels_and_each_picture_is_its_own_cell()
     {
         var (renderer, _) = TextTestKit.Renderer();
-        var texture = renderer.Render(Request())!.Texture;
-        Assert.True(texture.IsStreamed);
-        Assert.Equal(texture.ReadPixels(), texture.ReadPixels());
-        Assert.True(texture.IsStreamed);
+        var a = renderer.Render(Request("الف"))!;
+        var b = renderer.Render(Request("ب"))!;
+        Assert.Same(a.Texture, b.Texture);
+        Assert.True(a.Texture.IsStreamed);
+        Assert.False(Overlap(a.Source, b.Source), $"{a.Source} and {b.Source} overlap");
+        // The page drawn whole holds each picture in its cell.
+        var page = a.Texture.ReadPixels();
+        foreach (var image in new[] { a, b })
+        {
+            var own = image.ReadPixels();
+            var s = image.Source;
+            for (int y = 0; y < s.Height; y++)
+                Assert.True(own.AsSpan(y * s.Width * 4, s.Width * 4).SequenceEqual(page.AsSpan(((s.Y + y) * a.Texture.Width + s.X) * 4, s.Width * 4)), $"row {y}");
+        }
+        Assert.True(a.Texture.IsStreamed);
+        // A text too large for a page gets a texture of its own.
+        var wide = renderer.Render(new TextRequest("سلام", 24, Color.White, TextAtlas.PageSize + 100, 60, TextAlignment.Center, Wrap: false) with { Text = new string('ب', 200) })!;
+        Assert.NotSame(a.Texture, wide.Texture);
     }
+
+    static bool Overlap(PixelRect a, PixelRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Fact]
     public void The_cache_drops_the_least_recently_used_image_past_its_byte_cap()
     {
         // One word in three colours: three images of the same size, with room for two.
         TextRequest InColour(float red) => Request("الف") with { Color = new Color(red, 1, 1) };
-        var probe = TextTestKit.Renderer().Renderer.Render(InColour(0))!.Texture;
+        var probe = TextTestKit.Renderer().Renderer.Render(InColour(0))!.Source;
         long each = 4L * probe.Width * probe.Height;
         var (renderer, _) = TextTestKit.Renderer(cacheBytes: each * 5 / 2);
         var a = renderer.Render(InColour(0));

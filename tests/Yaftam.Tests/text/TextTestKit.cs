@@ -31,17 +31,23 @@ static class TextTestKit
 
     /// <summary>Bounding box of the inked pixels in the box's own pixels, or null when nothing is inked.</summary>
     public static (int Left, int Top, int Right, int Bottom)? InkInBox(TextImage image) =>
-        Ink(image.Texture) is { } ink
+        Ink(image) is { } ink
             ? (ink.Left + image.OffsetX, ink.Top + image.OffsetY, ink.Right + image.OffsetX, ink.Bottom + image.OffsetY)
             : null;
 
+    /// <summary>Bounding box of a text picture's pixels with any alpha, in the picture's own pixels; null when empty.</summary>
+    public static (int Left, int Top, int Right, int Bottom)? Ink(TextImage image) =>
+        Ink(image.ReadPixels(), image.Source.Width, image.Source.Height);
+
     /// <summary>Bounding box of pixels with any alpha, or null when the texture is empty.</summary>
-    public static (int Left, int Top, int Right, int Bottom)? Ink(Texture texture)
+    public static (int Left, int Top, int Right, int Bottom)? Ink(Texture texture) => Ink(texture.Pixels, texture.Width, texture.Height);
+
+    static (int Left, int Top, int Right, int Bottom)? Ink(byte[] pixels, int width, int height)
     {
         int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
-        for (int y = 0; y < texture.Height; y++)
-            for (int x = 0; x < texture.Width; x++)
-                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                if (pixels[(y * width + x) * 4 + 3] > 0)
                 {
                     left = Math.Min(left, x); right = Math.Max(right, x);
                     top = Math.Min(top, y); bottom = Math.Max(bottom, y);

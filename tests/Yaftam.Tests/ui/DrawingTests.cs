@@ -231,6 +231,45 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Interface_quads_of_one_texture_draw_together_unless_something_between_overlaps_them()
+    {
+        using var ui = new UiFixture();
+        var white = Texture.Solid("panel", Color.White);
+        var sprite = new UiSprite(white);
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = UiBuilder.Image(ui.Root, "Slot " + i, new UiRect(i * 300, 0, 250, 80), Color.White);
+            slot.Sprite = sprite;
+            UiBuilder.Text(slot.Transform, "Name", new UiRect(10, 10, 230, 60), "نام " + i, 30);
+        }
+        // A panel over the first slot's name must still draw after that name.
+        var cover = UiBuilder.Image(ui.Root, "Cover", new UiRect(100, 20, 50, 50), Color.White);
+        cover.Sprite = sprite;
+        var order = Quads(ui).Select(q => q.Texture == white ? "panel" : "text").ToList();
+        Assert.Equal("panel,panel,panel,text,text,text,panel", string.Join(",", order));
+    }
+
+    [Fact]
+    public void A_text_whose_shared_cell_went_to_another_asks_again_and_keeps_its_cell_while_drawn()
+    {
+        using var ui = new UiFixture { Renderer = { Atlas = new TextAtlas() } };
+        var atlas = ui.Renderer.Atlas!;
+        var text = UiBuilder.Text(ui.Root, "Label", new UiRect(0, 0, 200, 40), "سلام", 30);
+        Quads(ui);
+        var first = text.Rendered!;
+        const int big = TextAtlas.PageSize - 24;
+        var others = Enumerable.Range(0, TextAtlas.MaxPages - 1).Select(_ => atlas.Place(big, big, () => new byte[big * big * 4])!).ToList();
+        foreach (var other in others) other.MarkDrawn(ui.World.Time.FrameCount + TextAtlas.IdleFrames * 3);
+        Assert.NotNull(atlas.Place(big, big, () => new byte[big * big * 4])); // the label's page was idle: emptied
+        Assert.True(first.IsReleased);
+
+        var quad = Assert.Single(Quads(ui));
+        Assert.Equal(2, text.RenderCount);
+        Assert.False(text.Rendered!.IsReleased);
+        Assert.Same(text.Rendered.Texture, quad.Texture);
+    }
+
+    [Fact]
     public void A_text_image_covering_part_of_its_box_is_drawn_on_that_part()
     {
         using var ui = new UiFixture { Renderer = { CropTo = (300, 10, 100, 40) } };

@@ -10,6 +10,9 @@ static class QuadBatcher
     // How far back a quad looks for a partner: enough for typical scenes, bounded so crowds stay linear.
     const int Window = 48;
 
+    // An interface paints sliced panels as nine quads each, so it looks further back.
+    const int InterfaceWindow = 160;
+
     [ThreadStatic] static List<(DrawQuad Quad, (float, float, float, float) Box)>? scratch;
 
     public static void Group(List<DrawQuad> quads, List<long> runKeys)
@@ -20,12 +23,18 @@ static class QuadBatcher
         {
             int end = start + 1;
             while (end < quads.Count && runKeys[end] == runKeys[start]) end++;
-            if (end - start > 2) GroupRun(quads, start, end, scratch);
+            if (end - start > 2) GroupRun(quads, start, end, scratch, Window);
             start = end;
         }
     }
 
-    static void GroupRun(List<DrawQuad> quads, int start, int end, List<(DrawQuad Quad, (float, float, float, float) Box)> output)
+    /// <summary>The same for an interface, where the list order is the only drawing order.</summary>
+    public static void GroupAll(List<DrawQuad> quads)
+    {
+        if (quads.Count > 2) GroupRun(quads, 0, quads.Count, scratch ??= new(), InterfaceWindow);
+    }
+
+    static void GroupRun(List<DrawQuad> quads, int start, int end, List<(DrawQuad Quad, (float, float, float, float) Box)> output, int window)
     {
         output.Clear();
         for (int i = start; i < end; i++)
@@ -33,7 +42,7 @@ static class QuadBatcher
             var quad = quads[i];
             var box = QuadMath.Bounds(quad);
             int insertAt = output.Count;
-            for (int j = output.Count - 1; j >= Math.Max(0, output.Count - Window); j--)
+            for (int j = output.Count - 1; j >= Math.Max(0, output.Count - window); j--)
             {
                 var earlier = output[j];
                 if (SameBatch(earlier.Quad, quad)) { insertAt = j + 1; break; }

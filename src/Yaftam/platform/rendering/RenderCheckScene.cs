@@ -25,6 +25,12 @@ public static class RenderCheckScene
     /// <summary>Where the right camera shows a square whose texture turns from red to cyan on frame <see cref="RepaintFrame"/>.</summary>
     public static readonly Vector3 RepaintedAt = new(2, 2, 0);
 
+    /// <summary>
+    /// Where the right camera shows a 2×1-unit streamed texture, red, whose right half is patched to cyan on frame
+    /// <see cref="RepaintFrame"/>: the host must update just that part of its copy.
+    /// </summary>
+    public static readonly Vector3 PatchedAt = new(0, 2, 0);
+
     /// <summary>Late enough that the red texture was drawn (and so uploaded) before it changes.</summary>
     public const int RepaintFrame = 4;
 
@@ -56,6 +62,7 @@ public static class RenderCheckScene
         Square("Yellow", Yellow, MaskedSquareSide, OutsideMaskAt, LeftLayer, MaskInteraction.VisibleOutsideMask);
         Oversize();
         Repainted();
+        Patched();
         foreach (float dx in new[] { -AdditiveOffset, AdditiveOffset })
         {
             Square("Additive", new Color(0.5f, 0, 0), 1, AdditiveOverlapAt + new Vector3(dx, 0, 0), RightLayer, MaskInteraction.None);
@@ -108,6 +115,31 @@ public static class RenderCheckScene
                 texture.Pixels[i] = 0; texture.Pixels[i + 1] = 255; texture.Pixels[i + 2] = 255; texture.Pixels[i + 3] = 255;
             }
             texture.MarkChanged();
+        }
+    }
+
+    static void Patched()
+    {
+        var renderer = Square("Patched", Color.White, 1, PatchedAt, RightLayer, MaskInteraction.None);
+        var patcher = renderer.GameObject.AddComponent<Patcher>();
+        renderer.Sprite = Sprite.Create(patcher.Texture, pixelsPerUnit: 1);
+    }
+
+    /// <summary>Holds a streamed two-pixel texture and patches its right pixel, as shared text pages do.</summary>
+    sealed class Patcher : Behaviour
+    {
+        readonly byte[] current = { 255, 0, 0, 255, 255, 0, 0, 255 };
+        int frames;
+
+        public Patcher() => Texture = new Texture("patched", 2, 1, () => (byte[])current.Clone());
+
+        public Texture Texture { get; }
+
+        protected internal override void OnFrame()
+        {
+            if (++frames != RepaintFrame) return;
+            current[4] = 0; current[5] = 255; current[6] = 255;
+            Texture.Patch(new PixelRect(1, 0, 1, 1), () => current[4..]);
         }
     }
 

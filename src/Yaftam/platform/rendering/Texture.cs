@@ -5,7 +5,7 @@ namespace Yaftam.Platform;
 /// Raise <see cref="Version"/> after changing <see cref="Pixels"/> so the host uploads them again.
 /// A streamed texture holds no pixels: it reads them from its source each time the host uploads it.
 /// </summary>
-public sealed class Texture : ISharedAsset
+public sealed partial class Texture : ISharedAsset
 {
     readonly Func<byte[]>? source;
     byte[]? pixels;

@@ -15,6 +15,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     readonly Log log;
     readonly TextLayouter layouter;
     readonly LruCache<TextRequest, TextImage> cache;
+    readonly TextAtlas? atlas;
     readonly LruCache<LayoutKey, TextLayout> layouts = new(LayoutCacheCount, _ => 1);
 
     /// <summary>Layouts kept so widgets may measure every frame and auto-size may retry sizes cheaply.</summary>
@@ -26,14 +27,19 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     /// <param name="log">Gets one line per refused request.</param>
     /// <param name="bidi">Bidirectional algorithm; <see cref="BidiResolvers.Create"/> (ICU, else built-in) by default.</param>
     /// <param name="cacheBytes">Byte cap of the rendered-text cache.</param>
-    public SkiaTextRenderer(FontProvider fonts, Log log, IBidiResolver? bidi = null, long cacheBytes = DefaultCacheBytes)
+    /// <param name="sharedPages">Puts texts on shared pages (<see cref="TextAtlas"/>) where they fit.</param>
+    public SkiaTextRenderer(FontProvider fonts, Log log, IBidiResolver? bidi = null, long cacheBytes = DefaultCacheBytes, bool sharedPages = true)
     {
         this.log = log;
         layouter = new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log));
-        cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => 4L * image.Texture.Width * image.Texture.Height);
+        cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => 4L * image.Source.Width * image.Source.Height);
+        atlas = sharedPages ? new TextAtlas() : null;
     }
 
     public TextLayouter Layouter => layouter;
+
+    /// <summary>The shared pages texts go on, if the renderer uses them.</summary>
+    public TextAtlas? Atlas => atlas;
 
     /// <summary>Rendered images; the cost of each is its pixel bytes.</summary>
     public LruCache<TextRequest, TextImage> Cache => cache;
@@ -45,7 +51,8 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(request.Text)) return null;
         if (!(request.BoxWidth > 0 && request.BoxHeight > 0)) return null; // also refuses NaN
-        if (cache.TryGet(request, out var cached)) return cached;
+        // A cached picture whose shared cell went to another text is drawn again.
+        if (cache.TryGet(request, out var cached) && !cached.IsReleased) return cached;
         if (!Valid(request)) return null;
 
         var layout = request.AutoSize ? Fit(request) : Layout(request, request.FontSize);
@@ -53,11 +60,14 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         // Only the part of the box the text inks, and streamed: drawn when the host uploads it, so the pixels live
         // on the GPU only, and a label in a wide box costs little more than its words.
         var part = TextRasterizer.InkBounds(layout, width, height, request.Alignment, request.VerticalAlignment);
-        var texture = new Texture(TextureName(request.Text), part.Width, part.Height,
-            () => TextRasterizer.Rasterize(layout, width, height, request.Color, request.Alignment, request.VerticalAlignment, part));
-        var image = new TextImage(texture, layout.Width, layout.Height, layout.FontSize)
+        Func<byte[]> draw = () => TextRasterizer.Rasterize(layout, width, height, request.Color, request.Alignment, request.VerticalAlignment, part);
+        // On a shared page when there is room, so texts batch together; a texture of its own otherwise.
+        var slot = atlas?.Place(part.Width, part.Height, draw);
+        var image = new TextImage(slot?.Page ?? new Texture(TextureName(request.Text), part.Width, part.Height, draw),
+            layout.Width, layout.Height, layout.FontSize)
         {
             OffsetX = part.X, OffsetY = part.Y, BoxWidth = width, BoxHeight = height,
+            Source = slot?.Area ?? default, Slot = slot,
         };
         RenderCount++;
         cache.Add(request, image);

@@ -92,6 +92,3 @@ public static class TextRasterizer
         return new SKColor(r, g, b, a);
     }
 }
-
-/// <summary>A rectangle of whole pixels, top left first.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height);

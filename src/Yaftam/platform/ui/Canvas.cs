@@ -129,6 +129,8 @@ public sealed class Canvas : Behaviour, IDrawContributor
         // The world lays canvases out late in each frame; a canvas drawn outside a frame step is laid out here.
         if (LaidOutInFrame != World.Time.FrameCount) UiRoot.Of(World).Layout(this);
         new UiPainter(World, pass.Quads).Paint(this);
+        // Labels on shared text pages and panels on the skin page then draw in a few batches, not one each.
+        QuadBatcher.GroupAll(pass.Quads);
         list.Passes.Add(pass);
     }
 }

@@ -75,12 +75,13 @@ public sealed class Text : Graphic, ILayoutSize
     {
         var image = RenderFor(node.ToScreen, node.Rect);
         if (image is null) return;
-        var texture = image.Texture;
-        // The texture covers only the inked part of the box; box pixels map onto the element's rectangle.
+        image.MarkDrawn(World.Time.FrameCount);
+        // The picture covers only the inked part of the box; box pixels map onto the element's rectangle.
         var rect = node.Rect;
+        var source = image.Source;
         float sx = rect.Width / image.BoxWidth, sy = rect.Height / image.BoxHeight;
-        var local = new UiRect(rect.X + image.OffsetX * sx, rect.Y + image.OffsetY * sy, texture.Width * sx, texture.Height * sy);
-        painter.Add(node.ToScreen, local, texture, new UiRect(0, 0, texture.Width, texture.Height), FinalColor(node.State.Alpha));
+        var local = new UiRect(rect.X + image.OffsetX * sx, rect.Y + image.OffsetY * sy, source.Width * sx, source.Height * sy);
+        painter.Add(node.ToScreen, local, image.Texture, new UiRect(source.X, source.Y, source.Width, source.Height), FinalColor(node.State.Alpha));
     }
 
     TextImage? RenderFor(in Matrix3x2 m, UiRect rect)
@@ -98,6 +99,12 @@ public sealed class Text : Graphic, ILayoutSize
         var canvasBox = (rect.Width, rect.Height, FontSize, MinFontSize, MaxFontSize);
         // While the widget is being scaled (a pop-in, a pulse) its last image is stretched instead of the text being
         // drawn again at every in-between size; it is drawn sharp again at the size it settles on.
+        if (lastImage is { IsReleased: true })
+        {
+            // Its shared cell went to another text: ask again.
+            lastImage = null;
+            lastRequest = null;
+        }
         if (scaling && lastImage is not null && lastRequest is { } shown && canvasBox == lastCanvasBox && SameWords(shown, words)
             && Near(width, shown.BoxWidth) && Near(height, shown.BoxHeight))
             return lastImage;
