@@ -55,6 +55,10 @@ public sealed partial class Texture : ISharedAsset
 
     public void MarkChanged() => Version++;
 
+    // Scratch for grouping an interface's quads into batches: which grouping last saw this texture, and where.
+    internal long BatchStamp;
+    internal int BatchRun;
+
     /// <summary>A solid-colour texture (one pixel unless asked for more).</summary>
     public static Texture Solid(string name, Color color, int width = 1, int height = 1)
     {
