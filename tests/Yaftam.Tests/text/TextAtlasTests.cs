@@ -8,21 +8,38 @@ public class TextAtlasTests
     static Func<byte[]> Blank(int w, int h) => () => new byte[w * h * 4];
 
     [Fact]
-    public void A_full_atlas_empties_only_a_page_none_of_whose_texts_were_drawn_lately()
+    public void A_full_atlas_empties_the_page_drawn_least_and_no_page_twice_in_a_while()
     {
         var atlas = new TextAtlas();
         const int big = TextAtlas.PageSize - 24;
         var slots = Enumerable.Range(0, TextAtlas.MaxPages).Select(_ => atlas.Place(big, big, Blank(big, big))!).ToList();
         Assert.Equal(TextAtlas.MaxPages, slots.Select(s => s.Page).Distinct().Count());
-        // Every page is full and was drawn just now: no room.
-        Assert.Null(atlas.Place(big, big, Blank(big, big)));
 
-        foreach (var slot in slots.Skip(1)) slot.MarkDrawn(TextAtlas.IdleFrames * 3);
-        var placed = atlas.Place(big, big, Blank(big, big));
-        Assert.NotNull(placed);
-        Assert.Same(slots[0].Page, placed!.Page);
-        Assert.True(slots[0].Released);
-        Assert.All(slots.Skip(1), s => Assert.False(s.Released));
+        long frame = TextAtlas.IdleFrames * 3;
+        foreach (var slot in slots.Where((_, i) => i != 2)) slot.MarkDrawn(frame);
+        var placed = atlas.Place(big, big, Blank(big, big))!;
+        Assert.Same(slots[2].Page, placed.Page);
+        Assert.Equal(new[] { false, false, true, false }, slots.Select(s => s.Released));
+
+        // Still full: the next page goes, the texts on it will ask again; then every page went just now.
+        placed.MarkDrawn(frame);
+        for (int i = 0; i < TextAtlas.MaxPages - 1; i++) Assert.NotNull(atlas.Place(big, big, Blank(big, big)));
+        Assert.All(slots, s => Assert.True(s.Released));
+        Assert.Null(atlas.Place(big, big, Blank(big, big)));
+    }
+
+    [Fact]
+    public void A_page_drawn_whole_again_leaves_out_and_releases_texts_not_drawn_for_a_while()
+    {
+        var atlas = new TextAtlas();
+        var shown = atlas.Place(10, 10, () => Enumerable.Repeat((byte)255, 400).ToArray())!;
+        var gone = atlas.Place(10, 10, () => Enumerable.Repeat((byte)255, 400).ToArray())!;
+        shown.MarkDrawn(TextAtlas.IdleFrames * 2);
+        var page = shown.Page.ReadPixels();
+        Assert.True(gone.Released);
+        Assert.False(shown.Released);
+        Assert.Equal(0, page[(gone.Area.Y * TextAtlas.PageSize + gone.Area.X) * 4 + 3]);
+        Assert.Equal(255, page[(shown.Area.Y * TextAtlas.PageSize + shown.Area.X) * 4 + 3]);
     }
 
     [Theory]

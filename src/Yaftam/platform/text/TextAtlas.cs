@@ -25,7 +25,7 @@ public sealed class TextAtlas
 
     /// <summary>
     /// A cell for a picture of this size, drawn by <paramref name="draw"/> (exactly width × height pixels) when the
-    /// host needs it; null when it is larger than a page or every page is full and in use.
+    /// host needs it; null when it is larger than a page, or every page is full and was emptied only just now.
     /// </summary>
     public Slot? Place(int width, int height, Func<byte[]> draw)
     {
@@ -38,10 +38,14 @@ public sealed class TextAtlas
             pages.Add(fresh);
             return fresh.TryPlace(width, height, draw, now);
         }
-        var idle = pages.Where(p => p.LastDrawn < now - IdleFrames).OrderBy(p => p.LastDrawn).FirstOrDefault();
-        if (idle is null) return null;
-        idle.Empty();
-        return idle.TryPlace(width, height, draw, now);
+        // Every page is full: empty the one the screen uses least. Its texts still on the screen are drawn again
+        // once, where there is room; a page is emptied at most once in a while, so texts that cannot all fit fall
+        // back to textures of their own rather than churn.
+        long recent = now - IdleFrames;
+        var emptied = pages.Where(p => p.EmptiedAt < recent).OrderBy(p => p.CountDrawnSince(recent)).ThenBy(p => p.LastDrawn).FirstOrDefault();
+        if (emptied is null) return null;
+        emptied.Empty(now);
+        return emptied.TryPlace(width, height, draw, now);
     }
 
     internal void Drawn(Slot slot, long frame)
@@ -97,6 +101,10 @@ public sealed class TextAtlas
 
         public long LastDrawn => slots.Count == 0 ? long.MinValue : slots.Max(s => s.LastDrawn);
 
+        public long EmptiedAt { get; private set; } = long.MinValue;
+
+        public int CountDrawnSince(long frame) => slots.Count(s => s.LastDrawn >= frame);
+
         public Slot? TryPlace(int width, int height, Func<byte[]> draw, long now)
         {
             int w = width + 2 * Margin, h = height + 2 * Margin;
@@ -118,8 +126,9 @@ public sealed class TextAtlas
             return slot;
         }
 
-        public void Empty()
+        public void Empty(long frame)
         {
+            EmptiedAt = frame;
             foreach (var slot in slots) slot.Released = true;
             slots.Clear();
             shelves.Clear();
@@ -134,10 +143,18 @@ public sealed class TextAtlas
             return cellPixels;
         }
 
+        // The whole page, for a host that holds no copy (the first upload, or after letting go of an unused page).
+        // Texts not drawn for a while are released rather than drawn again: they ask anew if they come back.
         byte[] Compose()
         {
             var page = new byte[PageSize * PageSize * 4];
-            foreach (var slot in slots) Copy(slot.Draw(), slot.Area.Width, slot.Area.Height, page, PageSize, slot.Area.X, slot.Area.Y);
+            long recent = owner.now - IdleFrames;
+            foreach (var slot in slots)
+            {
+                if (slot.LastDrawn < recent) { slot.Released = true; continue; }
+                Copy(slot.Draw(), slot.Area.Width, slot.Area.Height, page, PageSize, slot.Area.X, slot.Area.Y);
+            }
+            slots.RemoveAll(s => s.Released);
             return page;
         }
 
