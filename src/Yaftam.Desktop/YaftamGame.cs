@@ -17,6 +17,7 @@ public sealed partial class YaftamGame : Game
     readonly GraphicsDeviceManager graphics;
     readonly HostOptions options;
     readonly InputReader input = new();
+    readonly SceneChangeCollector collector;
     GpuDrawer? drawer;
     RenderTarget2D? offscreen;
     DrawList? drawList;
@@ -40,7 +41,7 @@ public sealed partial class YaftamGame : Game
         Window.Title = "یافتم";
         IsMouseVisible = true;
         Exiting += (_, _) => AppLifecycle.Of(World).NotifyQuitting();
-        SceneChangeCollector.Attach(World);
+        collector = new SceneChangeCollector(World);
         if (!options.IsScreenshot)
         {
             Activated += (_, _) => AppLifecycle.Of(World).NotifyResumed();
@@ -147,6 +148,7 @@ public sealed partial class YaftamGame : Game
         FramesDrawn++;
         TotalDrawCalls += drawer.DrawCalls;
         if (FramesDrawn == 1) World.Log.Info($"{FirstFrameNote} {SinceProcessStart().TotalMilliseconds:F0} ms after the process started.");
+        collector.AfterDraw();
         FrameDrawn?.Invoke(this);
         if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
         base.Draw(gameTime);
