@@ -63,4 +63,37 @@ public class SynthesisedClipsTests
         Assert.Equal(read, store.LoadedFromCache + store.Synthesised);
         Assert.NotNull(clips.Get(nameof(SoundKey.Win)));
     }
+
+    [Fact]
+    public void A_cached_sound_is_a_clip_that_knows_its_length_but_reads_its_samples_only_when_played()
+    {
+        using var folder = new TempFolder();
+        using var headless = new HeadlessWorld();
+        var store = new SoundStore(folder.Path, headless.World.Log.Warning);
+        var drawn = store.Load(nameof(SoundKey.TapToTip))!;
+        var clip = new SynthesisedClips(store, headless.World.Log).Get(nameof(SoundKey.TapToTip))!;
+        Assert.True(clip.IsStreamed);
+        Assert.Equal(drawn.Samples.Length / drawn.Channels, clip.Frames);
+        int reads = store.LoadedFromCache;
+        Assert.Equal(drawn.Samples, clip.ReadSamples());
+        Assert.Equal(reads + 1, store.LoadedFromCache);
+        Assert.True(clip.IsStreamed);
+    }
+
+    [Fact]
+    public void A_sound_the_cache_cannot_keep_is_held_so_it_is_never_drawn_twice()
+    {
+        using var headless = new HeadlessWorld();
+        string blocked = Path.Combine(Path.GetTempPath(), $"yaftam-blocked-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        try
+        {
+            var store = new SoundStore(blocked, headless.World.Log.Warning);
+            var clip = new SynthesisedClips(store, headless.World.Log).Get(nameof(SoundKey.TapToTip))!;
+            Assert.False(clip.IsStreamed);
+            clip.ReadSamples();
+            Assert.Equal(1, store.Synthesised);
+        }
+        finally { File.Delete(blocked); }
+    }
 }
