@@ -49,11 +49,16 @@ sealed class InputReader
     void ReadMouse(InputState input, MouseState mouse, bool hasFocus)
     {
         var position = new NumVector2(mouse.X, mouse.Y);
+        // A click that went down and up again since the last frame counts as down for this one, where it went down.
+        bool quickLeft = SdlClickWatch.TakePress(1, out int pressX, out int pressY) && mouse.LeftButton != ButtonState.Pressed;
+        bool quickMiddle = SdlClickWatch.TakePress(2, out _, out _);
+        bool quickRight = SdlClickWatch.TakePress(3, out _, out _);
+        if (quickLeft) position = new NumVector2(pressX, pressY);
         input.MousePosition = position;
-        bool left = hasFocus && mouse.LeftButton == ButtonState.Pressed;
+        bool left = hasFocus && (mouse.LeftButton == ButtonState.Pressed || quickLeft);
         input.SetMouseButton(MouseButton.Left, left);
-        input.SetMouseButton(MouseButton.Right, hasFocus && mouse.RightButton == ButtonState.Pressed);
-        input.SetMouseButton(MouseButton.Middle, hasFocus && mouse.MiddleButton == ButtonState.Pressed);
+        input.SetMouseButton(MouseButton.Right, hasFocus && (mouse.RightButton == ButtonState.Pressed || quickRight));
+        input.SetMouseButton(MouseButton.Middle, hasFocus && (mouse.MiddleButton == ButtonState.Pressed || quickMiddle));
         // MonoGame counts 120 per notch; the first reading only sets the baseline.
         if (wheelKnown) input.MouseWheel = (mouse.ScrollWheelValue - lastWheel) / 120f;
         lastWheel = mouse.ScrollWheelValue;
