@@ -82,7 +82,7 @@ static class OffscreenHost
         return true;
     }
 
-    static string DotnetPath()
+    internal static string DotnetPath()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
