@@ -41,7 +41,8 @@ sealed class InputReader
     {
         foreach (var (from, to) in keyMap)
         {
-            if (keys.IsKeyDown(from)) input.PressKey(to);
+            // A tap that went down and up again since the last frame counts as down for this one.
+            if (SdlPressWatch.TakeKey(to) | keys.IsKeyDown(from)) input.PressKey(to);
             else input.ReleaseKey(to);
         }
     }
@@ -50,9 +51,9 @@ sealed class InputReader
     {
         var position = new NumVector2(mouse.X, mouse.Y);
         // A click that went down and up again since the last frame counts as down for this one, where it went down.
-        bool quickLeft = SdlClickWatch.TakePress(1, out int pressX, out int pressY) && mouse.LeftButton != ButtonState.Pressed;
-        bool quickMiddle = SdlClickWatch.TakePress(2, out _, out _);
-        bool quickRight = SdlClickWatch.TakePress(3, out _, out _);
+        bool quickLeft = SdlPressWatch.TakePress(1, out int pressX, out int pressY) && mouse.LeftButton != ButtonState.Pressed;
+        bool quickMiddle = SdlPressWatch.TakePress(2, out _, out _);
+        bool quickRight = SdlPressWatch.TakePress(3, out _, out _);
         if (quickLeft) position = new NumVector2(pressX, pressY);
         input.MousePosition = position;
         bool left = hasFocus && (mouse.LeftButton == ButtonState.Pressed || quickLeft);

@@ -87,7 +87,7 @@ public sealed partial class YaftamGame : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
-        if (!options.IsScreenshot && !SdlClickWatch.TryAttach(out string why))
+        if (!options.IsScreenshot && !SdlPressWatch.TryAttach(out string why))
             World.Log.Warning($"Quick clicks may be missed: the window's mouse events cannot be watched ({why}).");
         drawer = new GpuDrawer(GraphicsDevice, World.Log);
         // An offscreen window keeps the surface it was made with, whatever size is asked for later; screenshots
@@ -206,7 +206,7 @@ public sealed partial class YaftamGame : Game
     {
         if (disposing)
         {
-            SdlClickWatch.Detach();
+            SdlPressWatch.Detach();
             drawer?.Dispose();
             offscreen?.Dispose();
         }

@@ -1,21 +1,23 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Yaftam.Platform;
 
 namespace Yaftam.Desktop;
 
 /// <summary>
-/// Remembers mouse presses as the window system reports them, between frames. The host reads the mouse once a
-/// frame, and a quick click (a touchpad tap, a light press) can go down and up again before the next reading:
-/// without this the game would never see it. Listens through SDL's event watch, on the thread that pumps the
-/// window's events, which is the game's own.
+/// Remembers mouse and key presses as the window system reports them, between frames. The host reads the mouse
+/// and keyboard once a frame, and a quick click (a touchpad tap, a light press) or key tap can go down and up again
+/// before the next reading: without this the game would never see it. Listens through SDL's event watch, on the
+/// thread that pumps the window's events, which is the game's own.
 /// </summary>
-static unsafe class SdlClickWatch
+static unsafe class SdlPressWatch
 {
-    const uint MouseButtonDown = 0x401;
-    const int ButtonOffset = 16, XOffset = 20, YOffset = 24;
+    const uint KeyDown = 0x300, MouseButtonDown = 0x401;
+    const int ButtonOffset = 16, XOffset = 20, YOffset = 24, KeyCodeOffset = 20;
 
     static int pressed; // one bit per SDL button (1 = left, 2 = middle, 3 = right)
+    static long keysPressed; // one bit per game key
     static int pressX, pressY;
     static bool attached, resolverSet;
 
@@ -28,7 +30,7 @@ static unsafe class SdlClickWatch
         {
             if (!resolverSet)
             {
-                NativeLibrary.SetDllImportResolver(typeof(SdlClickWatch).Assembly, Resolve);
+                NativeLibrary.SetDllImportResolver(typeof(SdlPressWatch).Assembly, Resolve);
                 resolverSet = true;
             }
             SDL_AddEventWatch(&OnEvent, IntPtr.Zero);
@@ -60,10 +62,22 @@ static unsafe class SdlClickWatch
         return (before & bit) != 0;
     }
 
+    /// <summary>Whether the key went down since the last call; clears it.</summary>
+    public static bool TakeKey(Key key)
+    {
+        long bit = 1L << (int)key;
+        return (Interlocked.And(ref keysPressed, ~bit) & bit) != 0;
+    }
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        if (*(uint*)sdlEvent == MouseButtonDown)
+        if (*(uint*)sdlEvent == KeyDown)
+        {
+            var key = FromKeyCode(*(int*)((byte*)sdlEvent + KeyCodeOffset));
+            if (key != Key.None) Interlocked.Or(ref keysPressed, 1L << (int)key);
+        }
+        else if (*(uint*)sdlEvent == MouseButtonDown)
         {
             byte button = *((byte*)sdlEvent + ButtonOffset);
             if (button is >= 1 and <= 5)
@@ -75,6 +89,17 @@ static unsafe class SdlClickWatch
         }
         return 1;
     }
+
+    // SDL key codes: printable keys are their lower-case character, the others a scancode with bit 30 set.
+    internal static Key FromKeyCode(int code) => code switch
+    {
+        27 => Key.Escape, 32 => Key.Space, 8 => Key.Backspace, 13 => Key.Enter, 9 => Key.Tab, 127 => Key.Delete,
+        >= 'a' and <= 'z' => Key.A + (code - 'a'),
+        >= '0' and <= '9' => Key.D0 + (code - '0'),
+        0x40000044 => Key.F11, 0x4000004A => Key.Home, 0x4000004D => Key.End,
+        0x4000004F => Key.Right, 0x40000050 => Key.Left, 0x40000051 => Key.Down, 0x40000052 => Key.Up,
+        _ => Key.None,
+    };
 
     // The SDL that MonoGame ships and has already loaded, under its name on each system.
     static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
