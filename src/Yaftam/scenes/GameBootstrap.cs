@@ -18,7 +18,20 @@ public static class GameBootstrap
         var prefs = SettingsStorePrefs.AttachTo(world, storePath);
         world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log));
         BridgeApplicationNotices(world, prefs);
+        RegisterHeartManager(world);
         SceneCatalog.RegisterAll(world);
+    }
+
+    /// <summary>A heart comes back every half hour of real time, as players of the genre expect.</summary>
+    public const int HeartRefillSeconds = 30 * 60;
+
+    // The game's heart manager, made from this template the first time hearts are asked for.
+    static void RegisterHeartManager(World world)
+    {
+        var template = GameObject.CreateTemplate(MainManager.ObjectName);
+        template.AddComponent<HeartManager>();
+        template.AddComponent(new HeartRewardSystem { timeInterval = HeartRefillSeconds });
+        world.Resources.Register(MainManager.ObjectName, template);
     }
 
     // The host reports focus and closing between frames; the game's clocks listen to the application notices.

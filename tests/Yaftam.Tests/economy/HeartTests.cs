@@ -107,4 +107,17 @@ public class HeartTests : EconomyFixture
         Prefs.SetString("LastExit", "not a moment");
         Assert.Equal(0f, TimeSystem.GetElapsedTimeSinceLastExit());
     }
+
+    [Fact]
+    public void In_the_game_a_heart_comes_back_after_half_an_hour_not_seconds()
+    {
+        using var game = new Yaftam.Platform.HeadlessWorld();
+        Yaftam.Scenes.GameBootstrap.Configure(game.World, ":memory:");
+        using var scope = game.World.Enter();
+        var hearts = MainManager.Heart;
+        hearts.Decrease(1);
+        game.StepSeconds(60f);
+        Assert.Equal(5, hearts.Count);
+        Assert.InRange(hearts.RewardSystem!.RemainingTimeUntilNextReward, 29 * 60 - 2, 29 * 60 + 2);
+    }
 }
