@@ -40,16 +40,21 @@ sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, ":" + number);
     }
 
-    /// <summary>Runs xdotool on this display; its output.</summary>
+    /// <summary>Runs xdotool on this display; its output. One that waits too long (a window that never shows) is stopped.</summary>
     public string Tool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        string output = tool.StandardOutput.ReadToEnd();
-        if (!tool.WaitForExit(20_000)) tool.Kill();
-        return output.Trim();
+        var output = tool.StandardOutput.ReadToEndAsync();
+        tool.StandardError.ReadToEndAsync();
+        if (!tool.WaitForExit(20_000))
+        {
+            tool.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish within 20 s.");
+        }
+        return output.Result.Trim();
     }
 
     public void Dispose()
