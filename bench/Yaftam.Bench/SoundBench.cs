@@ -35,7 +35,8 @@ static class SoundBench
             double coldMs = clock.Elapsed.TotalMilliseconds;
             Directory.Delete(folder, recursive: true);
             clock.Restart();
-            int drawn = new SoundStore(folder, Console.Error.WriteLine).LoadAll().Count;
+            int drawn = 0;
+            new SoundStore(folder, Console.Error.WriteLine).LoadEach(names, _ => Interlocked.Increment(ref drawn));
             double parallelMs = clock.Elapsed.TotalMilliseconds;
 
             var warmTimes = new List<double>();
@@ -49,7 +50,7 @@ static class SoundBench
             }
             long bytes = new DirectoryInfo(folder).GetFiles().Sum(f => f.Length);
             Console.WriteLine($"{names.Length} sounds, {seconds:F1} s of audio");
-            Console.WriteLine($"cold synthesis of all sounds: {coldMs:F0} ms on one core, {parallelMs:F0} ms for {drawn} on {Environment.ProcessorCount} cores");
+            Console.WriteLine($"cold synthesis of all sounds: {coldMs:F0} ms on one core, {parallelMs:F0} ms for {drawn} a few at a time, as a first start draws them");
             Console.WriteLine($"warm load from cache: median {Stats.Median(warmTimes.ToArray()):F1} ms");
             Console.WriteLine("slowest: " + string.Join(", ", each.OrderByDescending(e => e.Ms).Take(5).Select(e => $"{e.Name} {e.Ms:F0} ms")));
             Console.WriteLine($"cache size: {bytes / 1048576.0:F1} MB");

@@ -52,8 +52,6 @@ sealed class GpuDrawer : IDisposable
     /// <summary>Pixel bytes of the textures the device holds now.</summary>
     public long TextureBytes => textures.Bytes;
 
-    public int TextureCount => textures.Count;
-
     public int QuadsDrawn { get; private set; }
 
     /// <summary>Draws the list into the current render target, whose size is <paramref name="full"/>.</summary>

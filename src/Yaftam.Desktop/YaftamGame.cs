@@ -80,8 +80,6 @@ public sealed partial class YaftamGame : Game
     /// <summary>Pixel bytes of the textures on the device now.</summary>
     public long TextureBytes => drawer?.TextureBytes ?? 0;
 
-    public int TextureCount => drawer?.TextureCount ?? 0;
-
     protected override void Initialize()
     {
         base.Initialize();

@@ -18,6 +18,9 @@ internal static class AtlasFile
     const int Format = 3;
     const int MaxPages = 64, MaxSide = 8192, MaxMeta = 32 << 20, HashBytes = 32;
 
+    // Room for the longest head there can be: the magic, the format, a key and MaxPages sizes.
+    const int MaxHead = 4096;
+
     /// <summary>Writes a file whose pages arrive one by one, from any thread, in any order.</summary>
     public sealed class Writer : IDisposable
     {
@@ -39,10 +42,7 @@ internal static class AtlasFile
                 }
                 head = bytes.ToArray();
             }
-            offsets = new long[sizes.Count];
-            long at = head.Length;
-            for (int i = 0; i < sizes.Count; i++) { offsets[i] = at; at += 4L * sizes[i].Width * sizes[i].Height; }
-            end = at;
+            (offsets, end) = PageOffsets(head.Length, sizes);
             hashes = new byte[sizes.Count][];
             handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
             RandomAccess.Write(handle, head, 0);
@@ -103,8 +103,8 @@ internal static class AtlasFile
         long length = RandomAccess.GetLength(handle);
         var sizes = new List<(int Width, int Height)>();
         long headLength;
-        using (var buffered = new BufferedStream(new HandleReadStream(handle), 1 << 12))
-        using (var r = new BinaryReader(buffered, Encoding.UTF8, leaveOpen: true))
+        using (var start = new MemoryStream(ReadAt(handle, 0, (int)Math.Min(length, MaxHead))))
+        using (var r = new BinaryReader(start, Encoding.UTF8))
         {
             try
             {
@@ -118,13 +118,11 @@ internal static class AtlasFile
                     if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) throw new InvalidDataException("impossible page size");
                     sizes.Add((w, h));
                 }
-                headLength = buffered.Position;
+                headLength = start.Position;
             }
             catch (EndOfStreamException) { throw new InvalidDataException("file is cut short"); }
         }
-        var offsets = new long[sizes.Count];
-        long end = headLength;
-        for (int i = 0; i < sizes.Count; i++) { offsets[i] = end; end += 4L * sizes[i].Width * sizes[i].Height; }
+        var (offsets, end) = PageOffsets(headLength, sizes);
         long tableLength = length - end - HashBytes;
         if (tableLength < sizes.Count * HashBytes + 4) throw new InvalidDataException("file is cut short");
         if (tableLength > sizes.Count * HashBytes + 4 + MaxMeta) throw new InvalidDataException("the region table is impossibly long");
@@ -155,6 +153,15 @@ internal static class AtlasFile
             pages.Add(new AtlasPage(w, h, () => ReadPage(handle, at, w * h * 4, hash)));
         }
         return new SpriteAtlas(pages, regions);
+    }
+
+    /// <summary>Where each page starts, the pages following the head one after another, and where the last ends.</summary>
+    static (long[] Offsets, long End) PageOffsets(long headLength, IReadOnlyList<(int Width, int Height)> sizes)
+    {
+        var offsets = new long[sizes.Count];
+        long at = headLength;
+        for (int i = 0; i < sizes.Count; i++) { offsets[i] = at; at += 4L * sizes[i].Width * sizes[i].Height; }
+        return (offsets, at);
     }
 
     static byte[] ReadPage(SafeFileHandle handle, long offset, int size, byte[] hash)

@@ -81,31 +81,26 @@ public sealed class SoundStore
 
     // A music loop takes tens of megabytes while it is drawn: a few at a time keep the very first start's memory
     // down, and the splash screen covers the wait.
-    static readonly ParallelOptions FirstStartParallelism = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+    static readonly ParallelOptions FewAtATime = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
-    /// <summary>Draws and caches every named sound the cache lacks, side by side on the machine's cores, keeping none in memory.</summary>
-    public void DrawMissing()
+    /// <summary>
+    /// Loads the named sounds a few side by side, drawing (and caching) those the cache lacks, and hands each to
+    /// <paramref name="loaded"/> from the loading threads; nothing is kept here. Unknown names are logged and skipped.
+    /// </summary>
+    public void LoadEach(IEnumerable<string> names, Action<SynthSound> loaded)
     {
-        var missing = SoundRecipes.All.Where(r => Describe(r.Name) is null).OrderByDescending(r => r.Seconds).ToArray();
-        var queue = System.Collections.Concurrent.Partitioner.Create(missing, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, FirstStartParallelism, recipe => Load(recipe.Name));
-        // What drawing left behind is large and all garbage; only a first start (or a cleared cache) gets here.
-        if (missing.Length > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
-    /// <summary>Every named sound, drawn side by side on the machine's cores where the cache lacks them.</summary>
-    public IReadOnlyDictionary<string, SynthSound> LoadAll()
-    {
-        var sounds = new System.Collections.Concurrent.ConcurrentDictionary<string, SynthSound>(StringComparer.Ordinal);
-        // The longest first, so the last core to finish is not left drawing a whole music loop alone.
-        var recipes = SoundRecipes.All.OrderByDescending(r => r.Seconds).ToArray();
-        // Handed out one at a time: the default partitioner gives a core a run of neighbours, long ones together.
+        int drawnBefore = synthesised;
+        // The longest first, so the last thread to finish is not left drawing a whole music loop alone.
+        var recipes = names.Select(n => SoundRecipes.TryGet(n, out var r) ? r : null).OfType<SoundRecipe>()
+            .OrderByDescending(r => r.Seconds).ToArray();
+        // Handed out one at a time: the default partitioner gives a thread a run of neighbours, long ones together.
         var queue = System.Collections.Concurrent.Partitioner.Create(recipes, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, recipe =>
+        Parallel.ForEach(queue, FewAtATime, recipe =>
         {
-            if (Load(recipe.Name) is { } sound) sounds[recipe.Name] = sound;
+            if (Load(recipe.Name) is { } sound) loaded(sound);
         });
-        return sounds;
+        // What drawing left behind is large and all garbage; only a first start (or a cleared cache) gets here.
+        if (synthesised != drawnBefore) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Where the cached copy of <paramref name="recipe"/> lives; the versions are part of the name.</summary>

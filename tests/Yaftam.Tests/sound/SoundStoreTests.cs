@@ -133,11 +133,12 @@ public class SoundStoreTests
     }
 
     [Fact]
-    public void Load_all_gives_every_sound_once()
+    public void Loading_each_gives_every_sound_once()
     {
         using var folder = new TempFolder();
         var store = new SoundStore(folder.Path);
-        var all = store.LoadAll();
+        var all = new System.Collections.Concurrent.ConcurrentDictionary<string, SynthSound>();
+        store.LoadEach(SoundRecipes.Names, sound => Assert.True(all.TryAdd(sound.Name, sound), sound.Name));
         Assert.Equal(SoundRecipes.Names.Order(), all.Keys.Order());
         Assert.Equal(all.Count, store.Synthesised);
         Assert.Equal(all.Count, Directory.GetFiles(folder.Path, "*.ysnd").Length);

@@ -43,21 +43,27 @@ public sealed class SynthesisedClips
         // Every scene asks; the cache is checked once.
         if (preloaded) return;
         preloaded = true;
-        store.DrawMissing();
-        foreach (var recipe in SoundRecipes.All) Get(recipe.Name);
+        var missing = new List<string>();
+        foreach (var recipe in SoundRecipes.All)
+        {
+            if (clips.ContainsKey(recipe.Name)) continue;
+            if (store.Describe(recipe.Name) is { } shape) clips[recipe.Name] = Streamed(recipe.Name, shape);
+            else missing.Add(recipe.Name);
+        }
+        var drawn = new System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
+        store.LoadEach(missing, sound => drawn[sound.Name] = Kept(sound));
+        foreach (var (name, clip) in drawn) clips[name] = clip;
         log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {clips.Values.Count(c => c.IsStreamed)} streamed from the cache).");
     }
 
     /// <summary>A synthesised sound as a clip; the samples are shared, not copied.</summary>
     public static AudioClip ToClip(SynthSound sound) => new(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
 
-    AudioClip? Make(string name)
-    {
-        if (store.Describe(name) is { } cached) return Streamed(name, cached);
-        if (store.Load(name) is not { } sound) return null;
-        // Drawn just now: stream it if the cache took it, else keep this copy.
-        return store.Describe(name) is { } written ? Streamed(name, written) : ToClip(sound);
-    }
+    AudioClip? Make(string name) =>
+        store.Describe(name) is { } cached ? Streamed(name, cached) : store.Load(name) is { } sound ? Kept(sound) : null;
+
+    // Drawn just now: streamed if the cache took it, else this copy is kept.
+    AudioClip Kept(SynthSound sound) => store.Describe(sound.Name) is { } written ? Streamed(sound.Name, written) : ToClip(sound);
 
     AudioClip Streamed(string name, SoundShape shape) =>
         new(name, shape.Channels, shape.SampleRate, shape.Frames, () => ReadSamples(name, shape));

@@ -1,8 +1,9 @@
 namespace Yaftam.Platform.Text;
 
 /// <summary>
-/// The game's <see cref="ITextRenderer"/>: lays text out with <see cref="TextLayouter"/>, gives a texture the size of
-/// the box that Skia draws when it is first uploaded, and keeps the result by its whole request. One thread only.
+/// The game's <see cref="ITextRenderer"/>: lays text out with <see cref="TextLayouter"/>, gives a picture of just the
+/// part of the box the words ink — a cell of a shared page (<see cref="TextAtlas"/>), or a texture of its own when it
+/// does not fit one — that Skia draws when the host uploads it, and keeps the result by its whole request. One thread only.
 /// </summary>
 public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     readonly Log log;
     readonly TextLayouter layouter;
     readonly LruCache<TextRequest, TextImage> cache;
-    readonly TextAtlas? atlas;
+    readonly TextAtlas atlas = new();
     readonly LruCache<LayoutKey, TextLayout> layouts = new(LayoutCacheCount, _ => 1);
 
     /// <summary>Layouts kept so widgets may measure every frame and auto-size may retry sizes cheaply.</summary>
@@ -27,19 +28,14 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     /// <param name="log">Gets one line per refused request.</param>
     /// <param name="bidi">Bidirectional algorithm; <see cref="BidiResolvers.Create"/> (ICU, else built-in) by default.</param>
     /// <param name="cacheBytes">Byte cap of the rendered-text cache.</param>
-    /// <param name="sharedPages">Puts texts on shared pages (<see cref="TextAtlas"/>) where they fit.</param>
-    public SkiaTextRenderer(FontProvider fonts, Log log, IBidiResolver? bidi = null, long cacheBytes = DefaultCacheBytes, bool sharedPages = true)
+    public SkiaTextRenderer(FontProvider fonts, Log log, IBidiResolver? bidi = null, long cacheBytes = DefaultCacheBytes)
     {
         this.log = log;
         layouter = new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log));
         cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => 4L * image.Source.Width * image.Source.Height);
-        atlas = sharedPages ? new TextAtlas() : null;
     }
 
     public TextLayouter Layouter => layouter;
-
-    /// <summary>The shared pages texts go on, if the renderer uses them.</summary>
-    public TextAtlas? Atlas => atlas;
 
     /// <summary>Rendered images; the cost of each is its pixel bytes.</summary>
     public LruCache<TextRequest, TextImage> Cache => cache;
@@ -62,7 +58,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
         var part = TextRasterizer.InkBounds(layout, width, height, request.Alignment, request.VerticalAlignment);
         Func<byte[]> draw = () => TextRasterizer.Rasterize(layout, width, height, request.Color, request.Alignment, request.VerticalAlignment, part);
         // On a shared page when there is room, so texts batch together; a texture of its own otherwise.
-        var slot = atlas?.Place(part.Width, part.Height, draw);
+        var slot = atlas.Place(part.Width, part.Height, draw);
         var image = new TextImage(slot?.Page ?? new Texture(TextureName(request.Text), part.Width, part.Height, draw),
             layout.Width, layout.Height, layout.FontSize)
         {

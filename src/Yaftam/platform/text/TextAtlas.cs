@@ -21,8 +21,6 @@ public sealed class TextAtlas
     readonly List<Page> pages = new();
     long now;
 
-    public IReadOnlyList<Texture> Pages => pages.Select(p => p.Texture).ToList();
-
     /// <summary>
     /// A cell for a picture of this size, drawn by <paramref name="draw"/> (exactly width × height pixels) when the
     /// host needs it; null when it is larger than a page, or every page is full and was emptied only just now.

@@ -3,15 +3,13 @@ using SkiaSharp;
 
 namespace Yaftam.Platform.Text;
 
-/// <summary>Draws a laid-out text, anti-aliased, into premultiplied RGBA pixels of its box or a part of it.</summary>
+/// <summary>Draws a laid-out text, anti-aliased, into premultiplied RGBA pixels of the part of its box it inks.</summary>
 public static class TextRasterizer
 {
-    /// <summary>Pixels of the whole box, top row first; the text is placed in the box by the two alignments.</summary>
-    public static byte[] Rasterize(TextLayout layout, int width, int height, Color color,
-        TextAlignment alignment, TextVerticalAlignment vertical) =>
-        Rasterize(layout, width, height, color, alignment, vertical, new PixelRect(0, 0, width, height));
-
-    /// <summary>Pixels of the part <paramref name="part"/> of the box only, top row first.</summary>
+    /// <summary>
+    /// Pixels of the part <paramref name="part"/> of a box of width × height, top row first; the text is placed in
+    /// the box by the two alignments.
+    /// </summary>
     public static byte[] Rasterize(TextLayout layout, int width, int height, Color color,
         TextAlignment alignment, TextVerticalAlignment vertical, PixelRect part)
     {

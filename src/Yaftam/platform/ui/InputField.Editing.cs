@@ -118,7 +118,7 @@ public sealed partial class InputField
         if (renderer is not null && text.Length > 0)
         {
             // Measured as drawn: Persian digits are not as wide as the Latin ones typed.
-            string drawn = shown.PersianNumerals ? PersianDigits.Convert(text) : text;
+            string drawn = shown.AsShown(text);
             full = renderer.Measure(drawn, shown.FontSize, float.PositiveInfinity, richText: false).Width;
             before = renderer.Measure(drawn[..index], shown.FontSize, float.PositiveInfinity, richText: false).Width;
         }

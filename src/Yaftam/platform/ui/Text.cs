@@ -27,7 +27,7 @@ public sealed class Text : Graphic, ILayoutSize
 
     string? shownSource;
     bool shownPersian;
-    string? shown;
+    string? shownText;
 
     /// <summary>What is drawn: <see cref="Value"/> with its digits as asked, worked out once per change.</summary>
     public string? Shown
@@ -38,11 +38,14 @@ public sealed class Text : Graphic, ILayoutSize
             {
                 shownSource = Value;
                 shownPersian = PersianNumerals;
-                shown = PersianNumerals ? PersianDigits.Convert(Value) : Value;
+                shownText = Value is null ? null : AsShown(Value);
             }
-            return shown;
+            return shownText;
         }
     }
+
+    /// <summary>Any text as this widget would draw it (its digits as asked).</summary>
+    public string AsShown(string text) => PersianNumerals ? PersianDigits.Convert(text) : text;
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 36;
@@ -97,23 +100,21 @@ public sealed class Text : Graphic, ILayoutSize
         bool scaling = lastScale != (scaleX, scaleY);
         lastScale = (scaleX, scaleY);
         var canvasBox = (rect.Width, rect.Height, FontSize, MinFontSize, MaxFontSize);
-        // While the widget is being scaled (a pop-in, a pulse) its last image is stretched instead of the text being
-        // drawn again at every in-between size; it is drawn sharp again at the size it settles on.
         if (lastImage is { IsReleased: true })
         {
             // Its shared cell went to another text: ask again.
             lastImage = null;
             lastRequest = null;
         }
-        if (scaling && lastImage is not null && lastRequest is { } shown && canvasBox == lastCanvasBox && SameWords(shown, words)
-            && Near(width, shown.BoxWidth) && Near(height, shown.BoxHeight))
+        // While the widget is being scaled (a pop-in, a pulse) its last image is stretched instead of the text being
+        // drawn again at every in-between size; it is drawn sharp again at the size it settles on.
+        if (scaling && lastImage is not null && lastRequest is { } previous && canvasBox == lastCanvasBox && SameWords(previous, words)
+            && Near(width, previous.BoxWidth) && Near(height, previous.BoxHeight))
             return lastImage;
         float size = Round(FontSize * scaleY), min = Round(MinFontSize * scaleY), max = Round(MaxFontSize * scaleY);
         // Compared field by field first, so an unchanged text costs no allocation per frame.
-        if (lastRequest is { } last && string.Equals(last.Text, words, StringComparison.Ordinal) && last.FontSize == size && last.BoxWidth == width
-            && last.BoxHeight == height && last.Alignment == Alignment && last.VerticalAlignment == VerticalAlignment
-            && last.Wrap == Wrap && last.AutoSize == AutoSize && last.MinFontSize == min && last.MaxFontSize == max
-            && last.RichText == RichText && last.Bold == Bold)
+        if (lastRequest is { } last && SameWords(last, words) && last.FontSize == size && last.BoxWidth == width
+            && last.BoxHeight == height && last.MinFontSize == min && last.MaxFontSize == max)
             return lastImage;
         var request = new TextRequest(words, size, Color.White, width, height, Alignment, VerticalAlignment, Wrap,
             AutoSize, min, max, RichText, Bold);
@@ -131,12 +132,13 @@ public sealed class Text : Graphic, ILayoutSize
 
     static float Round(float v) => MathF.Round(v * 100f) / 100f;
 
-    bool SameWords(TextRequest shown, string words) => string.Equals(shown.Text, words, StringComparison.Ordinal) && shown.Alignment == Alignment
-        && shown.VerticalAlignment == VerticalAlignment && shown.Wrap == Wrap && shown.AutoSize == AutoSize
-        && shown.RichText == RichText && shown.Bold == Bold;
+    // The same words drawn the same way, whatever the sizes.
+    bool SameWords(TextRequest asked, string words) => string.Equals(asked.Text, words, StringComparison.Ordinal) && asked.Alignment == Alignment
+        && asked.VerticalAlignment == VerticalAlignment && asked.Wrap == Wrap && asked.AutoSize == AutoSize
+        && asked.RichText == RichText && asked.Bold == Bold;
 
     // Within a quarter either way a stretched text still reads well.
-    static bool Near(float wanted, float shown) => wanted >= shown * 0.8f && wanted <= shown * 1.25f;
+    static bool Near(float wanted, float drawn) => wanted >= drawn * 0.8f && wanted <= drawn * 1.25f;
 
     /// <summary>The size the text would take in canvas units (wrapped at the current width when wrapping).</summary>
     public float? PreferredSize(UiAxis axis)
