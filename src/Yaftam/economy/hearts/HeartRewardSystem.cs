@@ -58,9 +58,13 @@ public sealed class HeartRewardSystem : Behaviour
             ApplicationEvents.OnResume.Add(LoadHeartTimer);
         }
         LoadHeartTimer();
+        // Catch up at once: the first screen to read the count must see the hearts that came back while away.
+        Refill();
     }
 
-    protected internal override void OnFrame()
+    protected internal override void OnFrame() => Refill();
+
+    void Refill()
     {
         if (timeInterval <= 0 || !updateTimer || heartManager is null) return;
         var now = NowUtc;
