@@ -65,7 +65,7 @@ sealed class HomePanels
         SceneShell.Label(body.Transform, "Title", new UiRect(60, 50, 740, 90), NoHeartsTitle, 60, SceneShell.Ink, bold: true);
         Icon(ui, body.Transform, "icon.heart", new UiRect(370, 140, 120, 120));
         // The heart shows how many are left, so one coming back while the panel is open is seen at once.
-        var count = SceneShell.Label(body.Transform, "Heart Count", new UiRect(370, 160, 120, 70), "", 44, Color.White,
+        var count = SceneShell.Label(body.Transform, "Heart Count", new UiRect(370, 176, 120, 70), "", 44, Color.White,
             TextAlignment.Center, bold: true);
         count.GameObject.AddComponent<CurrentHeartMain>().HealtTxt1 = count;
         SceneShell.Label(body.Transform, "Body", new UiRect(60, 270, 740, 60), NoHeartsBody, 34, SceneShell.Ink);
