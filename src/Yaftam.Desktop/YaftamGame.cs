@@ -105,7 +105,7 @@ public sealed partial class YaftamGame : Game
     /// </summary>
     void ApplyFrameRateHint()
     {
-        int wanted = World.Services.Get<Yaftam.Services.Loading.FrameRateHint>()?.TargetFrameRate ?? 0;
+        int wanted = World.Services.Get<FrameRateHint>()?.TargetFrameRate ?? 0;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         IsFixedTimeStep = wanted > 0;

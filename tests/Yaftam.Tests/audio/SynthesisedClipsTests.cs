@@ -3,6 +3,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 using Yaftam.Tests.Sound;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Audio;
 

@@ -1,4 +1,5 @@
 using Yaftam.Platform;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Content;
 

@@ -4,6 +4,7 @@ using Yaftam.Art.Objects;
 using Yaftam.Level;
 using Yaftam.Platform;
 using Yaftam.Platform.Physics;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Level;
 

@@ -37,14 +37,14 @@ public sealed class Heart : Behaviour
     public Animator? VerlaAnimator;
     public AudioClip? GameOverClip;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         // The panel draws over every camera, so its canvas needs no camera of its own.
         VerlaAnimator?.SetBool("Win", false);
         VerlaAnimator?.SetBool("Lose", true);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         ObjLineDrawer?.SetActive(false);
         OtherPanels = World.FindAllWithTag(OtherUiTag).Where(o => o != GameObject).ToList();

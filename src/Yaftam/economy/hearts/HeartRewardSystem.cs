@@ -36,7 +36,7 @@ public sealed class HeartRewardSystem : Behaviour
         LoadHeartTimer();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (timeInterval <= 0 || !updateTimer || heartManager is null) return;
         // Real time: hearts keep coming while gameplay is paused.
@@ -47,7 +47,7 @@ public sealed class HeartRewardSystem : Behaviour
         if (!heartManager.Unlimited) heartManager.Count = heartManager.Count + hearts;
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (!subscribed) return;
         heartManager?.OnValueChange.Remove(CheckHeartCount);

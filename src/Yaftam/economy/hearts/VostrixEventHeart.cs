@@ -13,13 +13,13 @@ public sealed class VostrixEventHeart : Behaviour
     // a refund would be a heart from nowhere.
     bool heartTaken;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         ApplicationEvents.OnQuit.Add(TakeHeart);
         ApplicationEvents.OnResume.Add(ReturnHeart);
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ApplicationEvents.OnQuit.Remove(TakeHeart);
         ApplicationEvents.OnResume.Remove(ReturnHeart);

@@ -33,7 +33,7 @@ public sealed class SettingsManager : Behaviour
     public List<AudioSource> sounds = new();
     public List<AudioSource> musics = new();
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (!Prefs.HasKey(PrefKeys.Settings))
         {

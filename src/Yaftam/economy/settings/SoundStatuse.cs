@@ -9,7 +9,7 @@ public sealed class SoundStatuse : Behaviour
     public string keysound = PrefKeys.SoundVolume;
     public int condition = 1;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (Prefs.GetFloat(keysound) == condition) return;
         GameObject.SetActive(false);

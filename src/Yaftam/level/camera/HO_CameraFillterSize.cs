@@ -7,7 +7,7 @@ public sealed class HO_CameraFillterSize : Behaviour
 {
     public Camera? masterCamera, mainCamera;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (masterCamera is not null && mainCamera is not null) mainCamera.OrthographicSize = masterCamera.OrthographicSize;
     }

@@ -6,7 +6,7 @@ namespace Yaftam.Level;
 
 public sealed partial class HO_CameraManager
 {
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!LevelPorts.CanTouchObject || !UiRoot.Of(World).EventSystem.Enabled) return;
         CheckTips(HO_Game.CurrentLevel);
@@ -17,7 +17,7 @@ public sealed partial class HO_CameraManager
         TouchPath(input);
     }
 
-    protected internal override void OnAfterFrame() => CameraInBounds();
+    protected override void OnAfterFrame() => CameraInBounds();
 
     void TouchPath(InputState input)
     {

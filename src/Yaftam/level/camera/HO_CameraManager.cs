@@ -62,15 +62,15 @@ public sealed partial class HO_CameraManager : Behaviour
 
     Camera? Cam => cam ??= Camera.Main(World);
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (fitMaxZoomToPicture) World.Screen.Resized.Remove(FitZoomToPicture);
         instance.ClearIf(this);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         instance.Value = this;
         mapRenderer = World.FindWithTag("HO_BaseLevel")?.GetComponent<SpriteRenderer>();

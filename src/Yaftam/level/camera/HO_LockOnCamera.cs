@@ -7,7 +7,7 @@ public sealed class HO_LockOnCamera : Behaviour
 {
     public Camera? mainCamera, thisCamera, uiCamera;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (mainCamera is null) return;
         if (thisCamera is not null) thisCamera.OrthographicSize = mainCamera.OrthographicSize;

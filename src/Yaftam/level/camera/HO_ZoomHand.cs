@@ -21,7 +21,7 @@ public sealed class HO_ZoomHand : Behaviour
     /// <summary>The hand itself, shown and hidden (the behaviour stays on to hear the notices).</summary>
     public GameObject? Hand;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         ZoomHandStartEvent.Add(Show);
         ZoomHandEndEvent.Add(End);
@@ -29,13 +29,13 @@ public sealed class HO_ZoomHand : Behaviour
         ZoomHandStartEvent.Invoke();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ZoomHandStartEvent.Remove(Show);
         ZoomHandEndEvent.Remove(End);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (World.Input.GetKeyDown(Key.Space)) ZoomHandStartEvent.Invoke();
         if (World.Input.GetKeyDown(Key.Backspace)) ZoomHandEndEvent.Invoke();

@@ -10,13 +10,13 @@ public sealed class ObjectSizeFitter : Behaviour
     public bool useObjectSize;
     public Vector3 _defScale = Vector3.One;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         cameraSize = Camera.Main(World)?.OrthographicSize ?? 0;
         _defScale = Transform.LocalScale;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (cameraSize <= 0 || Camera.Main(World) is not { } camera) return;
         Transform.LocalScale = camera.OrthographicSize / cameraSize * (useObjectSize ? _defScale : Vector3.One);

@@ -3,6 +3,7 @@ using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Platform;
 using Yaftam.Platform.Physics;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Level;
 

@@ -47,7 +47,7 @@ public sealed partial class GameManager : Behaviour
     public bool IsGameOver { get => issameover; set => issameover = value; }
     public bool IsWin { get => iswin; set => iswin = value; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -56,9 +56,9 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
-    protected internal override void OnFirstFrame() => LoadNewGame();
+    protected override void OnFirstFrame() => LoadNewGame();
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>Finds the scene hierarchy (or builds it from the scene data), starts the countdown, reads the reward.</summary>
     public void LoadNewGame()

@@ -10,9 +10,9 @@ public sealed class HO_PlacementCover : Behaviour
 {
     public GameObject? Cover;
 
-    protected internal override void OnEnabled() => Cover?.SetActive(true);
+    protected override void OnEnabled() => Cover?.SetActive(true);
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         // A placement the controller tried and put back takes its cover with it; a found one leaves it.
         if (GetComponent<HO_ObjectAnimation>() is { Flown: true }) return;

@@ -16,7 +16,7 @@ public sealed class HO_ResourceControl : Behaviour
     public int UnLockPowerUp1Level = 3, UnLockPowerUpCompassLevel = 5, UnLockPowerUp3Level = 8;
     public int PowerUpsRewardsCount = 2;
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 }

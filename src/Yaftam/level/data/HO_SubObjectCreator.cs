@@ -16,9 +16,9 @@ public sealed class HO_SubObjectCreator : Behaviour
     public bool IsTarget;
     public GameObject? TargetObject;
 
-    protected internal override void OnFirstFrame() => current.Value = this;
+    protected override void OnFirstFrame() => current.Value = this;
 
-    protected internal override void OnDestroyed() => current.ClearIf(this);
+    protected override void OnDestroyed() => current.ClearIf(this);
 
     public IEnumerable<HO_Object> Placements =>
         Transform.Children.Select(c => c.GameObject.GetComponent<HO_Object>()).OfType<HO_Object>();

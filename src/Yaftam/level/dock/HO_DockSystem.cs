@@ -24,7 +24,7 @@ public sealed class HO_DockSystem : Behaviour
     public Slider? ObjectSlider;
     public Text? BoardTxt;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -33,7 +33,7 @@ public sealed class HO_DockSystem : Behaviour
         }
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>A name slot; every space becomes a line break so two-word names sit on two lines.</summary>
     public GameObject? InsertTxtItem(string itemName, int id)

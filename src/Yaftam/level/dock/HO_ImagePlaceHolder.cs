@@ -1,6 +1,7 @@
 using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Level;
 
@@ -28,7 +29,7 @@ public sealed class HO_ImagePlaceHolder : Behaviour
     }
 
     // The colour-in is wired on the copy itself, so it paints this slot's own pictures.
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Tint(DarkColor);
         anim?.OnStateUpdate(PaintState, t => Tint(Color.Lerp(DarkColor, Color.White, t)));

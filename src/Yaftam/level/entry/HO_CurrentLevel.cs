@@ -12,7 +12,7 @@ public sealed class HO_CurrentLevel : Behaviour
     /// <summary>Writes the number in Persian digits (the player's own).</summary>
     public bool PersianNumerals;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (levelText is null) return;
         string number = HO_Game.CurrentLevel.ToString();

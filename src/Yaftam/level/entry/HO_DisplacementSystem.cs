@@ -30,16 +30,16 @@ public sealed class HO_DisplacementSystem : Behaviour
 
     public bool OpenedCurtain => _openCurrentScene;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         instance.Value = this;
         Async = World.Scenes.LoadInBackground((int)Scenes.Main);
         if (Async is not null) Async.AllowSceneActivation = false;
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (_openCurrentScene || GameManager.Instance is not { completeSearchObjectProcess: true }) return;
         _openCurrentScene = true;

@@ -14,7 +14,7 @@ public sealed class HO_FixUiCanvas : Behaviour
 
     public Camera? WorldCamera { get; private set; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         canvas ??= GetComponent<Canvas>();
         WorldCamera = Camera.Main(World);

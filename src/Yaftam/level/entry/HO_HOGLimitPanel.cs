@@ -8,7 +8,7 @@ public sealed class HO_HOGLimitPanel : Behaviour
     public int LimitLevel = 226;
     public GameObject? AvaiblePnl, LimitedPnl;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         bool available = HO_Game.CurrentLevel < LimitLevel;
         AvaiblePnl?.SetActive(available);

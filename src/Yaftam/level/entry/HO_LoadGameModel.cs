@@ -10,7 +10,7 @@ public sealed class HO_LoadGameModel : Behaviour
     public int CurrentLevel;
 
     // Runs when created, so the controller has its definition before its own first frame.
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         CurrentLevel = HO_Game.CurrentLevel;
         Level = World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));

@@ -37,11 +37,11 @@ public sealed partial class StartLevel : Behaviour
     public GameObject? HeartBtn;
     public string ApplicationVersion = "1.0.0";
 
-    protected internal override void OnCreated() => slot.Value = this;
+    protected override void OnCreated() => slot.Value = this;
 
-    protected internal override void OnDestroyed() => slot.ClearIf(this);
+    protected override void OnDestroyed() => slot.ClearIf(this);
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (!Prefs.HasKey(PrefKeys.PlayerKey)) Prefs.SetString(PrefKeys.PlayerKey, GetRandom());
         HO_PlaySound.Instance?.PlayMusicMain(SoundKey.MainSound);
@@ -58,7 +58,7 @@ public sealed partial class StartLevel : Behaviour
         FrameRateHint.Request(World, 120);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var hearts = MainManager.Heart;
         if (Prefs.GetInt(PrefKeys.HeartFullSegment) == 1)

@@ -18,7 +18,7 @@ public abstract class HO_NameMod : Behaviour
     /// <summary>The name the dock shows for a kind.</summary>
     protected abstract string DockName(string objectName);
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         _GameManager ??= GameManager.Instance;
         Dock ??= HO_DockSystem.Instance;

@@ -48,9 +48,9 @@ public sealed class HO_TimeDetector : Behaviour
         set { if (fakeClicksIndex < FakeClicks.Length - 1) fakeClicksIndex = value; }
     }
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>A tap that found nothing (reported by the level camera for every tap).</summary>
     public void AddFalse(Vector3 touchPosition)

@@ -32,7 +32,7 @@ public sealed partial class HO_TimerManager : Behaviour
     public bool gameover;
     public bool Status = true;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -44,7 +44,7 @@ public sealed partial class HO_TimerManager : Behaviour
         ApplicationEvents.OnQuit.Add(SaveTime);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         Prefs.SetInt(PrefKeys.TempTimerCounter, 0);
         Prefs.DeleteKey(PrefKeys.PhoneTimer);
@@ -52,7 +52,7 @@ public sealed partial class HO_TimerManager : Behaviour
         StartCounting();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ApplicationEvents.OnQuit.Remove(SaveTime);
         instance.ClearIf(this);

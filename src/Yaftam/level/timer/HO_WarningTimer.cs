@@ -15,7 +15,7 @@ public sealed class HO_WarningTimer : Behaviour
 
     public Text? DecTimerTxt;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         // The seconds this penalty actually took: the step has already moved on to the next, larger one.
         if (HO_TimeDetector.Instance is { } detector && DecTimerTxt is not null)

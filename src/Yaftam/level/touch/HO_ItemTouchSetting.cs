@@ -11,13 +11,13 @@ public sealed class HO_ItemTouchSetting : Behaviour
 
     public bool EnabledItem = true;
 
-    protected internal override void OnFirstFrame() => instance.Value = this;
+    protected override void OnFirstFrame() => instance.Value = this;
 
-    protected internal override void OnEnabled() => EnabledItem = false;
+    protected override void OnEnabled() => EnabledItem = false;
 
-    protected internal override void OnDisabled() => EnabledItem = true;
+    protected override void OnDisabled() => EnabledItem = true;
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         EnabledItem = true;
         instance.ClearIf(this);

@@ -23,7 +23,7 @@ public sealed class HO_ObjectAnimation : Behaviour
     /// <summary>The object was found and has started its flight.</summary>
     public bool Flown { get; private set; }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         _objectScript = GetComponent<HO_Object>();
         HO_ObjectManager.Instance?.ObjectTouchEvent.Add(OnTouched);
@@ -31,7 +31,7 @@ public sealed class HO_ObjectAnimation : Behaviour
         if (TypeId is not null && FirstRenderer() is { } renderer) TypeId.ImageSprite = renderer.Sprite;
     }
 
-    protected internal override void OnDestroyed() => HO_ObjectManager.Instance?.ObjectTouchEvent.Remove(OnTouched);
+    protected override void OnDestroyed() => HO_ObjectManager.Instance?.ObjectTouchEvent.Remove(OnTouched);
 
     SpriteRenderer? FirstRenderer() => GetComponentInChildren<SpriteRenderer>(includeInactive: true);
 

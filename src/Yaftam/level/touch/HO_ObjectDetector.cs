@@ -32,7 +32,7 @@ public sealed class HO_ObjectDetector : Behaviour
 
     Camera? Cam => _camera ??= Camera.Main(World);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!EventSystem.Of(World).Enabled) return;
         var input = World.Input;

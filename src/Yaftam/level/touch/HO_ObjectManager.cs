@@ -28,7 +28,7 @@ public sealed class HO_ObjectManager : Behaviour
     /// <summary>Raised after each collection, for the parts that count finds (the booster bar's word counter).</summary>
     public EventList<HO_Object> Collected = new();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -38,7 +38,7 @@ public sealed class HO_ObjectManager : Behaviour
         ObjectTouchEvent.Add(ObjectOnTouchEvent);
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     public void ObjectOnTouchEvent(HO_Object obj)
     {

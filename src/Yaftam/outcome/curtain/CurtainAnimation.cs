@@ -35,7 +35,7 @@ public sealed class CurtainAnimation : Behaviour
 
     RectTransform Rect => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
-    protected internal override void OnCreated() => animator = GetComponent<Animator>();
+    protected override void OnCreated() => animator = GetComponent<Animator>();
 
     /// <summary>Starts a slide: <paramref name="con"/> true covers, false uncovers. A newer call replaces a running one.</summary>
     public void PlayAnimation(bool con)

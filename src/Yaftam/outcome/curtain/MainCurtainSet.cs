@@ -7,5 +7,5 @@ public sealed class MainCurtainSet : Behaviour
 {
     public const float Delay = 0.1f;
 
-    protected internal override void OnFirstFrame() => Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, Delay);
+    protected override void OnFirstFrame() => Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, Delay);
 }

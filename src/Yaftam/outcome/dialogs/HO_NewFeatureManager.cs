@@ -24,7 +24,7 @@ public sealed class HO_NewFeatureManager : Behaviour
     public Image? avatarImage;
     public Text? countTxt, decText, titleText;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         int level = HO_Game.CurrentLevel;
         foreach (var feature in itemFeature)

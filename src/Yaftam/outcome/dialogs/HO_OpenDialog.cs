@@ -11,13 +11,13 @@ public sealed class HO_OpenDialog : Behaviour
     public Button? Button;
     public bool ClosePanels;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Button ??= GetComponent<Button>();
         Button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
     public void Press()
     {

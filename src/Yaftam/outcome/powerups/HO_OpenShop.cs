@@ -10,13 +10,13 @@ public sealed class HO_OpenShop : Behaviour
     public ShopType ShopType;
     public Button? Button;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Button ??= GetComponent<Button>();
         Button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
     public void Press() => HO_UiDialogManager.Instance?.OpenDialog(DialogType.PowerupShop, ShopType);
 }

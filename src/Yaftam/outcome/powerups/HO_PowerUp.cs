@@ -57,9 +57,9 @@ public abstract partial class HO_PowerUp : Behaviour
 
     protected static bool LockIsSet => Prefs.GetInt(PrefKeys.UsePowerUpInLevel) != 0;
 
-    protected internal sealed override void OnFirstFrame() => StartStep();
+    protected sealed override void OnFirstFrame() => StartStep();
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         CurrencyController.PowerUpChangeEvent.Remove(GetPowerUpCount);
         powerUpButton?.OnClick.Remove(OnButtonClick);
@@ -110,7 +110,7 @@ public abstract partial class HO_PowerUp : Behaviour
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         GetPowerUpCount();
         if (CurrentTime == 0 && powerUpIcon is not null && powerUpIcon.Transform.LocalScale != _defScale)

@@ -34,13 +34,13 @@ public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
         base.StartStep();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         base.OnDestroyed();
         if (_creationObjects is { IsAlive: true } aim) World.Destroy(aim);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         if (_targetPos is null)

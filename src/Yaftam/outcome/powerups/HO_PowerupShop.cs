@@ -23,9 +23,9 @@ public sealed class HO_PowerupShop : Behaviour
     public PlaySoundOnEnabled? Sound;
 
     // The dialog manager fills the page right after making the dialog, before its first frame.
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>
     /// Fills the page of a shop type. A slot without a pack on that page is hidden, and a page the shop does not

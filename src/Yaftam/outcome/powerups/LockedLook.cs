@@ -11,7 +11,7 @@ public sealed class LockedLook : Behaviour
     public HO_PowerUp? PowerUp;
     public Image? Icon;
 
-    protected internal override void OnAfterFrame()
+    protected override void OnAfterFrame()
     {
         if (PowerUp?.PowerUpImage is not { } background || Icon is null) return;
         bool locked = PowerUp.Lock is not null && background.Sprite == PowerUp.Lock && PowerUp.Lock != PowerUp.Normal;

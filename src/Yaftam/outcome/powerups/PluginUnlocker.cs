@@ -20,7 +20,7 @@ public sealed class PluginUnlocker : Behaviour
     public EventList m_MyEvent = new(), m_MyEventHelp = new();
     public bool EnabledPower = true;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         EnabledPower = Prefs.GetInt(PrefKeys.LevelCurrent) >= UnlockFrom;
         if (EnabledPower) SetReward();

@@ -12,7 +12,7 @@ public sealed class ScreenAnchor : Behaviour
 {
     public RectTransform? Target;
 
-    protected internal override void OnFrame() => Follow();
+    protected override void OnFrame() => Follow();
 
     public void Follow()
     {

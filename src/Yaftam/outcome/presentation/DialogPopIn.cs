@@ -11,7 +11,7 @@ public sealed class DialogPopIn : Behaviour
     public RectTransform? Panel;
     public float Seconds = 0.25f;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (Panel is not { IsAlive: true } panel) return;
         panel.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);

@@ -20,7 +20,7 @@ public sealed class HO_FlyingCoins : Behaviour
     Animator? animator;
     Vector2 start;
 
-    protected internal override void OnFirstFrame() => Bind();
+    protected override void OnFirstFrame() => Bind();
 
     void Bind()
     {

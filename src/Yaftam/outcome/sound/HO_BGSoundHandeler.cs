@@ -8,7 +8,7 @@ public sealed class HO_BGSoundHandeler : Behaviour
     public SoundKey Sound;
     public bool HOGSound, MainSound;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         var player = HO_PlaySound.Instance;
         if (HOGSound) player?.PlayMusicHOG(Sound);

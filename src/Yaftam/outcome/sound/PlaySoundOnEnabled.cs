@@ -10,7 +10,7 @@ public sealed class PlaySoundOnEnabled : Behaviour
     public SoundKey Sound;
     public bool GeneralSound, HOGSound, MainSound;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         var player = HO_PlaySound.Instance;
         if (GeneralSound) player?.PlayGeneralSound(Sound);

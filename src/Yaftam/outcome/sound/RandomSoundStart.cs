@@ -12,7 +12,7 @@ public sealed class RandomSoundStart : Behaviour
     public HO_HOGSoundData? Sounds;
     public AudioSource? band;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         band = SoundChannels.Music(World);
         StartRoutine(Loop());

@@ -33,7 +33,7 @@ public sealed class HO_SplashManager : Behaviour
 
     public bool ButtonsShown { get; private set; }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         FrameRateHint.Request(World, TargetFrameRate);
         foreach (var obj in BeActivedObjects) obj.SetActive(false);

@@ -21,7 +21,7 @@ public sealed class SparkleEmitter : Behaviour
     readonly List<Image> pool = new();
     int next;
 
-    protected internal override void OnEnabled() => StartRoutine(Twinkle());
+    protected override void OnEnabled() => StartRoutine(Twinkle());
 
     IEnumerator Twinkle()
     {

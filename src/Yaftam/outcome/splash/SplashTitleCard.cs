@@ -18,7 +18,7 @@ public sealed class SplashTitleCard : Behaviour
 
     public bool Played { get; private set; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;

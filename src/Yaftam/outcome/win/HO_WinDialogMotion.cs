@@ -33,7 +33,7 @@ public sealed class HO_WinDialogMotion : Behaviour
         return controller;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (GetComponent<Animator>() is not { Controller: not null } animator) return;
         animator.OnStateEnter("Hidden", () => SetScale(0.01f));

@@ -4,6 +4,7 @@ using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Level;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 

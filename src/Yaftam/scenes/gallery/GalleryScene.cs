@@ -2,6 +2,7 @@ using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 

@@ -13,7 +13,7 @@ public sealed class HudCoverage : Behaviour
     public RectTransform? Dock;
     public List<RectTransform> TopBar = new();
 
-    protected internal override void OnAfterFrame()
+    protected override void OnAfterFrame()
     {
         if (HO_CameraManager.Instance is not { } camera) return;
         float height = World.Screen.Height;

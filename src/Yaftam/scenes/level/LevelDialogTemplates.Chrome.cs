@@ -4,6 +4,7 @@ using Yaftam.Outcome.Presentation;
 using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

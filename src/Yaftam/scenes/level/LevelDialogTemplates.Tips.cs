@@ -1,6 +1,7 @@
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

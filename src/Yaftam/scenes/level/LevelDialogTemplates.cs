@@ -6,6 +6,7 @@ using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

@@ -6,6 +6,7 @@ using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Placeholders;
 

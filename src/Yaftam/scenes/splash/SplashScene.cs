@@ -4,6 +4,7 @@ using Yaftam.Outcome.Splash;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Splash;
 

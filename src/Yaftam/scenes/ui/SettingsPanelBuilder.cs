@@ -2,6 +2,7 @@ using System.Numerics;
 using Yaftam.Economy;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.UI;
 

@@ -9,7 +9,7 @@ namespace Yaftam.Scenes.UI;
 /// </summary>
 public sealed class SettingsPanelSlot : Behaviour
 {
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var panel = SettingsPanelBuilder.Build(Transform);
         SettingsPanelBuilder.CloseClicked(panel).Add(() => HO_UiDialogManager.Instance?.CloseDialog());

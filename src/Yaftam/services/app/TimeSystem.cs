@@ -9,7 +9,7 @@ public sealed class TimeSystem : Behaviour
 {
     public const string TimerSaveLoc = PrefKeys.LastExit;
 
-    protected internal override void OnCreated() => ApplicationEvents.OnQuit.Add(SaveTime);
+    protected override void OnCreated() => ApplicationEvents.OnQuit.Add(SaveTime);
 
     public static void SaveTime()
     {

@@ -9,7 +9,7 @@ public sealed class DDOL : Behaviour
 
     public static DDOL? Self => self.Value;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (self.Value is { IsAlive: true })
         {
@@ -20,5 +20,5 @@ public sealed class DDOL : Behaviour
         self.Value = this;
     }
 
-    protected internal override void OnDestroyed() => self.ClearIf(this);
+    protected override void OnDestroyed() => self.ClearIf(this);
 }

@@ -10,7 +10,7 @@ public sealed class DontDestroy : Behaviour
 
     public static DontDestroy? PlayerInstance => playerInstance.Value;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         World.KeepAcrossScenes(GameObject.Transform.Root.GameObject);
         if (playerInstance.Value is { IsAlive: true })
@@ -21,5 +21,5 @@ public sealed class DontDestroy : Behaviour
         playerInstance.Value = this;
     }
 
-    protected internal override void OnDestroyed() => playerInstance.ClearIf(this);
+    protected override void OnDestroyed() => playerInstance.ClearIf(this);
 }

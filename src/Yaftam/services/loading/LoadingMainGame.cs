@@ -13,7 +13,7 @@ public sealed class LoadingMainGame : Behaviour
     SceneLoadOperation? asyncMe;
     Routine? running;
 
-    protected internal override void OnFirstFrame() => Loading();
+    protected override void OnFirstFrame() => Loading();
 
     public void Loading()
     {

@@ -1,4 +1,4 @@
-namespace Yaftam.Services.Loading;
+namespace Yaftam.Platform;
 
 /// <summary>
 /// The frame rate the game asks the host for. Game code writes it into <c>world.Services</c>; the host reads it
@@ -16,7 +16,7 @@ public sealed class FrameRateHint
         return true;
     }
 
-    public static void Request(Platform.World world, int framesPerSecond)
+    public static void Request(World world, int framesPerSecond)
     {
         if (!world.Services.GetOrAdd(() => new FrameRateHint()).Request(framesPerSecond))
             world.Log.Warning($"A frame rate of {framesPerSecond} is not usable; the host keeps its own.");

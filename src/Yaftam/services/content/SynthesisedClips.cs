@@ -1,6 +1,8 @@
 using Yaftam.Art.Sound;
+using Yaftam.Platform;
+using Yaftam.Platform.Audio;
 
-namespace Yaftam.Platform.Audio;
+namespace Yaftam.Services.Content;
 
 /// <summary>
 /// The game's synthesised sounds as audio clips, one shared clip per name. A clip whose sound is in the disk cache

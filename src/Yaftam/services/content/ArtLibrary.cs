@@ -2,8 +2,9 @@ using System.Numerics;
 using Yaftam.Art;
 using Yaftam.Art.Atlas;
 using Yaftam.Platform.UI;
+using Yaftam.Platform;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Services.Content;
 
 /// <summary>
 /// All of the game's drawn art as engine sprites: one texture per atlas page, one sprite per region, loaded once
