@@ -8,7 +8,7 @@ static class FrameLoopBench
     sealed class Spinner : Behaviour
     {
         float angle;
-        protected internal override void OnFrame() => angle += World.Time.DeltaTime * 90f;
+        protected override void OnFrame() => angle += World.Time.DeltaTime * 90f;
     }
 
     [Bench("frame-loop")]

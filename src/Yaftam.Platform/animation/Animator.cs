@@ -57,7 +57,7 @@ public sealed partial class Animator : Behaviour
         return unchecked((int)hash);
     }
 
-    protected internal override void OnCreated() => ValidateController();
+    protected override void OnCreated() => ValidateController();
 
     void ValidateController()
     {
@@ -79,13 +79,13 @@ public sealed partial class Animator : Behaviour
         world?.Log.Write(level, $"Animator on '{Name}': {message}");
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         enabledInFrame = World.InFrame ? World.Time.FrameCount : -1;
         AnimatorSystem.For(World).Add(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (!ResumeWhenEnabled) ResetRuntime();
     }

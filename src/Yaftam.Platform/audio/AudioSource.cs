@@ -90,21 +90,21 @@ public sealed class AudioSource : Behaviour
         oneShots.Clear();
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         // A copy of a playing source starts silent: the voices belong to the original.
         main = null;
         oneShots = new List<Voice>();
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnabled && Clip is not null) Play();
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected override void OnDisabled() => Stop();
 
-    protected internal override void OnDestroyed() => Stop();
+    protected override void OnDestroyed() => Stop();
 
     bool CanPlay(AudioClip? clip, string what)
     {

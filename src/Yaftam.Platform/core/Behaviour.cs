@@ -59,14 +59,24 @@ public abstract partial class Behaviour
 
     internal bool IsRunning => Started && enabled && !IsDestroyed && EnabledNotified;
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnAfterFrame() { }
-    protected internal virtual void OnFixedStep() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnAfterFrame() { }
+    protected virtual void OnFixedStep() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+
+    // The world runs the per-frame hooks through these; behaviours only override the hooks themselves.
+    internal const string FirstFrameHook = nameof(OnFirstFrame);
+    internal const string FrameHook = nameof(OnFrame);
+    internal const string AfterFrameHook = nameof(OnAfterFrame);
+    internal const string FixedStepHook = nameof(OnFixedStep);
+    internal void RunFirstFrame() => OnFirstFrame();
+    internal void RunFrame() => OnFrame();
+    internal void RunAfterFrame() => OnAfterFrame();
+    internal void RunFixedStep() => OnFixedStep();
 
     internal void Bind(GameObject owner)
     {

@@ -33,9 +33,9 @@ public sealed partial class World
         static bool Overrides(Type t, string name) =>
             t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Behaviour);
         var hooks = Hooks.None;
-        if (Overrides(type, nameof(Behaviour.OnFrame))) hooks |= Hooks.Frame;
-        if (Overrides(type, nameof(Behaviour.OnAfterFrame))) hooks |= Hooks.AfterFrame;
-        if (Overrides(type, nameof(Behaviour.OnFixedStep))) hooks |= Hooks.FixedStep;
+        if (Overrides(type, Behaviour.FrameHook)) hooks |= Hooks.Frame;
+        if (Overrides(type, Behaviour.AfterFrameHook)) hooks |= Hooks.AfterFrame;
+        if (Overrides(type, Behaviour.FixedStepHook)) hooks |= Hooks.FixedStep;
         return hooks;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class World
             if (b.IsDestroyed || b.Started) continue;
             if (!b.Enabled || !b.EnabledNotified) continue; // started when next enabled
             b.Started = true;
-            Call(b, static x => x.OnFirstFrame(), nameof(Behaviour.OnFirstFrame));
+            Call(b, static x => x.RunFirstFrame(), Behaviour.FirstFrameHook);
         }
     }
 

@@ -95,11 +95,11 @@ public sealed partial class World : IDisposable
             RunSystems(FramePhase.FrameStart);
             RunStarts();
             RunFixedSteps();
-            RunHook(frameList, static b => b.OnFrame(), nameof(Behaviour.OnFrame));
+            RunHook(frameList, static b => b.RunFrame(), Behaviour.FrameHook);
             RunScheduledCalls();
             RunRoutines(endOfFramePass: false);
             RunSystems(FramePhase.AfterFrame);
-            RunHook(afterFrameList, static b => b.OnAfterFrame(), nameof(Behaviour.OnAfterFrame));
+            RunHook(afterFrameList, static b => b.RunAfterFrame(), Behaviour.AfterFrameHook);
             RunSystems(FramePhase.LateFrame);
             RunRoutines(endOfFramePass: true);
             RunDestroys();
@@ -124,7 +124,7 @@ public sealed partial class World : IDisposable
             fixedAccumulator -= step;
             Time.FixedTime += step;
             count++;
-            RunHook(fixedList, static b => b.OnFixedStep(), nameof(Behaviour.OnFixedStep));
+            RunHook(fixedList, static b => b.RunFixedStep(), Behaviour.FixedStepHook);
             RunSystems(FramePhase.FixedStep);
         }
         if (count == Time.MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, step);

@@ -54,17 +54,17 @@ public abstract partial class Collider2D : Behaviour
         return ShapeOverlap.Test(Shape, other.Shape);
     }
 
-    protected internal sealed override void OnCreated()
+    protected sealed override void OnCreated()
     {
         if (GameObject.World is { } world) Serial = Physics2D.Of(world).NextSerial();
     }
 
-    protected internal sealed override void OnEnabled()
+    protected sealed override void OnEnabled()
     {
         if (GameObject.World is { } world) Physics2D.Of(world).Add(this);
     }
 
-    protected internal sealed override void OnDisabled()
+    protected sealed override void OnDisabled()
     {
         if (GameObject.World is { } world) Physics2D.Of(world).Remove(this);
     }

@@ -53,9 +53,9 @@ public sealed partial class Camera : Behaviour
         return cameras.FirstOrDefault(c => c.GameObject.CompareTag(MainCameraTag)) ?? cameras.FirstOrDefault();
     }
 
-    protected internal override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
+    protected override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
 
-    protected internal override void OnEnabled() => RenderSystem.Of(World).Add(this);
+    protected override void OnEnabled() => RenderSystem.Of(World).Add(this);
 
-    protected internal override void OnDisabled() => RenderSystem.Of(World).Remove(this);
+    protected override void OnDisabled() => RenderSystem.Of(World).Remove(this);
 }

@@ -107,7 +107,7 @@ public static class RenderCheckScene
     {
         int frames;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (++frames != RepaintFrame || GetComponent<SpriteRenderer>()?.Sprite?.Texture is not { } texture) return;
             for (int i = 0; i < texture.Pixels.Length; i += 4)
@@ -135,7 +135,7 @@ public static class RenderCheckScene
 
         public Texture Texture { get; }
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (++frames != RepaintFrame) return;
             current[4] = 0; current[5] = 255; current[6] = 255;

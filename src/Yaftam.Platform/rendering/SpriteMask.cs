@@ -40,9 +40,9 @@ public sealed class SpriteMask : Behaviour
     static int Compare((int Layer, int Order) a, (int Layer, int Order) b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
 
-    protected internal override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
+    protected override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
 
-    protected internal override void OnEnabled() => RenderSystem.Of(World).Add(this);
+    protected override void OnEnabled() => RenderSystem.Of(World).Add(this);
 
-    protected internal override void OnDisabled() => RenderSystem.Of(World).Remove(this);
+    protected override void OnDisabled() => RenderSystem.Of(World).Remove(this);
 }

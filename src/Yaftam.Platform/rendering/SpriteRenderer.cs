@@ -59,9 +59,9 @@ public sealed class SpriteRenderer : Behaviour
         }
     }
 
-    protected internal override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
+    protected override void OnCreated() => Sequence = RenderSystem.Of(World).NextSequence();
 
-    protected internal override void OnEnabled() => RenderSystem.Of(World).Add(this);
+    protected override void OnEnabled() => RenderSystem.Of(World).Add(this);
 
-    protected internal override void OnDisabled() => RenderSystem.Of(World).Remove(this);
+    protected override void OnDisabled() => RenderSystem.Of(World).Remove(this);
 }

@@ -94,19 +94,19 @@ public sealed class Canvas : Behaviour, IDrawContributor
         return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _ = RectTransform;
         UiRoot.Of(World);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         UiRoot.Of(World).Add(this);
         DrawListBuilder.Of(World).Register(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         UiRoot.Of(World).Remove(this);
         DrawListBuilder.Of(World).Unregister(this);

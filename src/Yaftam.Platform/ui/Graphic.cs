@@ -16,7 +16,7 @@ public abstract class Graphic : Behaviour
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
-    protected internal override void OnCreated() => _ = RectTransform;
+    protected override void OnCreated() => _ = RectTransform;
 
     /// <summary>The colour the quads carry: own colour, state tint and the canvas groups' alpha.</summary>
     internal Color FinalColor(float groupAlpha)

@@ -110,13 +110,13 @@ public sealed partial class InputField : Selectable
         OnEndEdit.Invoke(text);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         Refresh();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         EndEdit();
         base.OnDisabled();
@@ -134,7 +134,7 @@ public sealed partial class InputField : Selectable
         PlaceCaret();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!IsFocused) { if (caret is not null) caret.Enabled = false; return; }
         if (!IsInteractable()) { EndEdit(); return; }

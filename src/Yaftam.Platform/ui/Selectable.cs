@@ -35,13 +35,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, ISelectHandle
         return IsSelected ? SelectionState.Selected : SelectionState.Normal;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _ = RectTransform;
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (TargetGraphic is { } g) g.StateTint = Color.White;
         if (IsSelected) Events.SetSelected(null);

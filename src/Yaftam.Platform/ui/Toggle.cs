@@ -47,13 +47,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (Graphic is { } g) g.Enabled = isOn;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         ShowGraphic();
     }
 
-    protected internal override void OnDestroyed() => group?.Unregister(this);
+    protected override void OnDestroyed() => group?.Unregister(this);
 
     public void OnPointerClick(PointerEventData data)
     {

@@ -127,7 +127,7 @@ public class LifecycleTests
 
     sealed class Thrower : Behaviour
     {
-        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+        protected override void OnFrame() => throw new InvalidOperationException("boom");
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class LifecycleTests
     sealed class FixedCounter : Behaviour
     {
         public int Steps;
-        protected internal override void OnFixedStep() => Steps++;
+        protected override void OnFixedStep() => Steps++;
     }
 
     [Theory]
