@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Yaftam.Desktop;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Bench;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Bench;

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
 using GameTime = Microsoft.Xna.Framework.GameTime;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Desktop;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Animation;
 

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.App;
 
 /// <summary>
 /// The application's comings and goings as the host sees them: losing focus or being minimised sends the game

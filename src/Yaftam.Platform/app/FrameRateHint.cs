@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.App;
 
 /// <summary>
 /// The frame rate the game asks the host for. Game code writes it into <c>world.Services</c>; the host reads it

@@ -1,4 +1,5 @@
 using System.Web;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Bridges;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 public abstract partial class Behaviour
 {

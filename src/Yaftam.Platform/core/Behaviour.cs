@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// Game code attached to a scene object. The world calls the hooks in this order:

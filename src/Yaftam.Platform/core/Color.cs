@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel 0–1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

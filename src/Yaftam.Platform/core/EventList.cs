@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// An ordered list of callbacks, as scene builders bind to buttons and signals. Listeners run in the order added;

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// A node of the scene graph: a name, a tag, a drawing layer, an active flag, a place (<see cref="Transform"/>)

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// The one source of chance in a world. Seeded, so a level drawn from the same seed is drawn the same way again.

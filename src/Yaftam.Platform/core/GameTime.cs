@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// Frame time of one world. Scaled time drives gameplay; unscaled ("real") time keeps running under a time

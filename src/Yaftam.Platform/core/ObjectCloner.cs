@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>Marks data that copies of an object share instead of copying: pictures, sounds, authored tables.</summary>
 public interface ISharedAsset { }

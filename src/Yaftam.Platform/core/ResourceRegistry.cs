@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// Authored resources by path ("HOG/SceneData/Kitchen", "MainManager", …): data assets and object templates.

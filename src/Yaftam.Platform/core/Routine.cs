@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>A running routine of a behaviour. Finished once its body ends, it throws, or it is stopped.</summary>
 public sealed class Routine

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>The window's drawable size in pixels; the host keeps it up to date, tests set it.</summary>
 public sealed class Screen

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>Engine services of one world, one per type.</summary>
 public sealed class ServiceRegistry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>
 /// Place of a scene object: local position, rotation and scale relative to the parent, and the sibling order

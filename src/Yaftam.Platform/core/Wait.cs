@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>What a routine yields to pause. Durations count from the moment the routine yields.</summary>
 public abstract class Wait

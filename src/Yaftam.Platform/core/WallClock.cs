@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 /// <summary>The calendar clock: what the player's watch says. Real-time refills and saved timestamps read it.</summary>
 public interface IWallClock

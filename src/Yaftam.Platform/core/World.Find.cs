@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 public sealed partial class World
 {

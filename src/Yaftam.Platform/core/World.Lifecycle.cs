@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 public sealed partial class World
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Core;
 
 public sealed partial class World
 {

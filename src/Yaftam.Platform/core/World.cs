@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Input;
+
+namespace Yaftam.Platform.Core;
 
 /// <summary>Points in a frame where engine systems (physics, tweens, the settings store, …) run.</summary>
 public enum FramePhase

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }
 

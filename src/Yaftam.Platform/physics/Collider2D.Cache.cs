@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Physics;
 

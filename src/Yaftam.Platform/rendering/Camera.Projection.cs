@@ -1,6 +1,7 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 public sealed partial class Camera
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// An orthographic camera: it looks down the z axis from its object's position (turning with its rotation about

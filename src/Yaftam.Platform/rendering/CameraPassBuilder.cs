@@ -1,6 +1,7 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>Builds one camera's pass: gathers what it sees, sorts it, writes masks where needed, then batches.</summary>
 sealed class CameraPassBuilder

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>How a quad takes part in masking: masks write the stencil, masked quads draw only where it is set.</summary>
 public enum StencilMode : byte

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Collects the frame's draw list from every registered <see cref="IDrawContributor"/>: cameras first (order 0),

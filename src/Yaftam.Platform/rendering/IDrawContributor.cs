@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Something that adds passes to the frame's draw list: cameras draw the scene, screen canvases draw the

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>How a sprite renderer reacts to the sprite masks that govern it.</summary>
 public enum MaskInteraction

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>A rectangle of whole pixels, top left first.</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)

@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Moves quads next to others of the same batch (texture, blend, stencil) so the host needs fewer draw calls.

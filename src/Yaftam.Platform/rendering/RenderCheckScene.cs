@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Rendering;
 
@@ -76,9 +77,9 @@ public static class RenderCheckScene
     {
         var obj = new GameObject(name + " Camera");
         obj.Transform.Position = new Vector3(0, 0, -10);
-        var camera = obj.AddComponent<Platform.Camera>();
+        var camera = obj.AddComponent<Rendering.Camera>();
         camera.Viewport = viewport;
-        camera.CullingMask = Platform.Camera.LayerMask(layer);
+        camera.CullingMask = Rendering.Camera.LayerMask(layer);
         camera.ClearColor = Color.Black;
     }
 

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Turns the world's cameras and sprite renderers into draw passes: one pass per enabled camera with a non-empty

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// The game's sorting layers, back to front. A world has one list (the standard one unless configured);

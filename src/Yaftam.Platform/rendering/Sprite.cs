@@ -1,6 +1,7 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// A picture cut from a texture: a region in texture pixels (origin top left, as the pixels are stored), a pivot

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// A sprite shape that clips other renderers: where its sprite is opaque (alpha at least one half), renderers

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's place. Cameras whose culling mask holds the object's drawing layer

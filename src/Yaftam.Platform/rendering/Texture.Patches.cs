@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Patches: parts of a streamed texture written after it was made (a text added to a shared page). The host that

@@ -1,4 +1,6 @@
-namespace Yaftam.Platform;
+using Yaftam.Platform.Core;
+
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Pixels the host uploads to the GPU: RGBA, 8 bits a channel, premultiplied alpha, top row first.

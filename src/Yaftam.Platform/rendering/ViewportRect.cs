@@ -1,4 +1,4 @@
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Rendering;
 
 /// <summary>
 /// Part of the window a camera draws into, in fractions of the window: origin at the bottom left, y upwards,

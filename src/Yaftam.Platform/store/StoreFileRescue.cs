@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Store;
 

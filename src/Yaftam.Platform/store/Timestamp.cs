@@ -1,4 +1,5 @@
 using System.Globalization;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Store;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
-namespace Yaftam.Platform;
+namespace Yaftam.Platform.Testing;
 
 /// <summary>
 /// A world for tests and tools: a hand-moved wall clock, a fixed seed, a readable log and injected input.

@@ -1,3 +1,5 @@
+using Yaftam.Platform.Core;
+
 namespace Yaftam.Platform.Text;
 
 /// <summary>Picks the bidirectional algorithm: ICU when it loads, else the built-in simple one.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Text;
 

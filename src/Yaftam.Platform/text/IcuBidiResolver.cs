@@ -1,4 +1,5 @@
 using Icu;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Text;
 

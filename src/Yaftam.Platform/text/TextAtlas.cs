@@ -1,3 +1,5 @@
+using Yaftam.Platform.Rendering;
+
 namespace Yaftam.Platform.Text;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Platform.UI;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Platform.UI;

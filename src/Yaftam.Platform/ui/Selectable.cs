@@ -1,3 +1,5 @@
+using Yaftam.Platform.Core;
+
 namespace Yaftam.Platform.UI;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Platform.UI;

@@ -1,3 +1,5 @@
+using Yaftam.Platform.Core;
+
 namespace Yaftam.Platform.UI;
 
 /// <summary>An on/off control. Its <see cref="Graphic"/> (a check mark) is shown only while on.</summary>

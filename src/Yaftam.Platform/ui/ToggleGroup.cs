@@ -1,3 +1,5 @@
+using Yaftam.Platform.Core;
+
 namespace Yaftam.Platform.UI;
 
 /// <summary>Keeps at most one of its toggles on; without <see cref="AllowSwitchOff"/>, the one that is on stays on.</summary>

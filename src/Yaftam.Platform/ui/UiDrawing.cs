@@ -1,3 +1,6 @@
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
+
 namespace Yaftam.Platform.UI;
 
 /// <summary>

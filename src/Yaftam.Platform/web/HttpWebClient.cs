@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Web;
 

@@ -1,6 +1,8 @@
 using Yaftam.Level;
+using Yaftam.Level.Content;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes;
 

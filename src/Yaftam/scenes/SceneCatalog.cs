@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Gallery;
 using Yaftam.Scenes.Home;

@@ -1,5 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Animation;
 

@@ -1,9 +1,10 @@
 using Yaftam.Art.Sound;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
-using Yaftam.Tests.Sound;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
+using Yaftam.Tests.Sound;
 
 namespace Yaftam.Tests.Audio;
 

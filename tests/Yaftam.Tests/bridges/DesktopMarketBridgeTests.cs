@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Bridges;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Bridges;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Yaftam.Platform;
 using Yaftam.Platform.Bridges;
+using Yaftam.Platform.Core;
 using Yaftam.Tests.Store;
 
 namespace Yaftam.Tests.Bridges;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Core;
 

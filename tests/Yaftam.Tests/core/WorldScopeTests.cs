@@ -1,4 +1,6 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Core;
 

@@ -1,6 +1,9 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
+using Yaftam.Services.App;
+
 
 namespace Yaftam.Tests.Economy;
 

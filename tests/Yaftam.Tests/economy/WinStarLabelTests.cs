@@ -1,10 +1,11 @@
-using Yaftam.Economy;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Economy;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Labels;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 
 public class WinStarLabelTests : EconomyFixture
 {

@@ -1,6 +1,7 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,7 +1,9 @@
 using Xunit;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,11 +1,11 @@
 using Xunit;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Tests.Frame;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Platform.Core;
 
 public class LoadingTests : FrameFixture
 {

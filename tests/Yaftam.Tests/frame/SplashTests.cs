@@ -1,6 +1,7 @@
 using Xunit;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 

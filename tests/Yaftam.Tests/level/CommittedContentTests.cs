@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Level.Content;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,5 +1,8 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,5 +1,8 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Level.Modes;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

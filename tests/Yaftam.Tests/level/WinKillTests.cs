@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

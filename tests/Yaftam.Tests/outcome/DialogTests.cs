@@ -1,7 +1,8 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 
@@ -104,6 +105,6 @@ public class DialogTests : EconomyFixture
         Headless.Create("features").AddComponent(features);
         Headless.Step();
         Assert.Equal(shown, text.Value);
-        Assert.True(Yaftam.Economy.Prefs.HasKey("FeatureCompass"));
+        Assert.True(Yaftam.Economy.Preferences.Prefs.HasKey("FeatureCompass"));
     }
 }

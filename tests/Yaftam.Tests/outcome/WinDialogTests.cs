@@ -1,8 +1,8 @@
-using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Tests.Outcome;
 

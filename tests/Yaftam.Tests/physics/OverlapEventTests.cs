@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 
 namespace Yaftam.Tests.Physics;

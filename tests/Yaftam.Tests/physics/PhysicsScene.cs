@@ -1,6 +1,7 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Physics;
 

@@ -1,7 +1,7 @@
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
-using static Yaftam.Economy.CurrencyController;
+using Yaftam.Platform.Core;
+using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Tests.Rendering;
 

@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

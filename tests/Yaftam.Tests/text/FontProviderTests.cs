@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Tests.Text;

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Tests.Text;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Gallery;

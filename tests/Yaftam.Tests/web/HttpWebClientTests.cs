@@ -1,5 +1,6 @@
 using System.Net;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Web;

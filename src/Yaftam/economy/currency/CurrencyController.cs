@@ -1,6 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Currency;
 
 /// <summary>
 /// The one place that reads and writes coins and stock. Keeps nothing in memory: every read goes to the store.

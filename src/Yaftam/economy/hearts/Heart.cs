@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Globalization;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// The word game's lose panel: takes the lost level's heart, then offers a continue for coins (a heart back and

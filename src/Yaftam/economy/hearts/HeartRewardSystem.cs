@@ -1,7 +1,9 @@
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
+using Yaftam.Services.App;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// Gives a heart back every <see cref="timeInterval"/> seconds of real time until there are 6, counting the time

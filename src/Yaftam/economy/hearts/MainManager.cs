@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// The single way to the hearts: finds the persistent "MainManager" object (or makes it from the resource of

@@ -1,7 +1,8 @@
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Platform.Core;
+using Yaftam.Services.App;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// While a word-game level runs, leaving the game costs a heart: going to the background takes one and coming

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;

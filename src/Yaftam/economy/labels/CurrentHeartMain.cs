@@ -1,5 +1,6 @@
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;

@@ -1,7 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Labels;
 
 /// <summary>The word game's hardship per level, as its level manager ("LevelManagerVostrix") keeps it.</summary>
 public interface IWordLevelHardships

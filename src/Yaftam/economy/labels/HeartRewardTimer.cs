@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Hearts;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;

@@ -1,9 +1,12 @@
 using System.Collections;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>
 /// The settings screen: music and sound switches, two flags, the reset, and on the home screen the back key

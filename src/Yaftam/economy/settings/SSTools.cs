@@ -1,7 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>A short message on the screen, from the "Message" template, taken away after a few seconds.</summary>
 public static class SSTools

@@ -1,7 +1,7 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>The settings drawer: the button flips its "In" (open) parameter.</summary>
 public sealed class SettingAnimator : Behaviour

@@ -1,8 +1,9 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>One switch of the toggle panel: option 0 governs sound effects, option 1 music.</summary>
 public sealed class BoolOption

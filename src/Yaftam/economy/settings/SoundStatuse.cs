@@ -1,7 +1,8 @@
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>One picture of a sound switch: hides itself unless the stored volume matches its condition.</summary>
 public sealed class SoundStatuse : Behaviour

@@ -1,7 +1,8 @@
 using System.Collections;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 public sealed partial class GameManager
 {

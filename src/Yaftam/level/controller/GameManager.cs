@@ -1,6 +1,9 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Controller;
 
 /// <summary>
 /// The controller of one hidden-object level: loads the scene's hierarchy, draws targets and decoys by hardness,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 /// <summary>Hardness ranges the controller draws from when the wanted hardness is at either end.</summary>
 public sealed class HO_ObjectArreyAI : ISharedAsset

@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>
 /// On the root of a scene's hierarchy: every placement of the scene sorted into eleven lists by hardness.

@@ -1,7 +1,8 @@
+using Yaftam.Level.Gfx;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 public sealed partial class HO_Object
 {

@@ -1,6 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Level.Objects;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>
 /// The cloth or paper a layout lays over a placement: shown while the placement is in the level, and left lying

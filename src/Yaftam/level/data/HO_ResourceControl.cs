@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>A level scene's table of rewards, prices and unlock levels, set when the scene is built.</summary>
 public sealed class HO_ResourceControl : Behaviour

@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>Bookkeeping of one type group: whether one of its placements is in the level and is a target.</summary>
 public sealed class HO_SubObjectCreator : Behaviour

@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>A kind of findable thing: its Persian name and pictures, on its type group.</summary>
 public sealed class HO_TypeId : Behaviour

@@ -1,7 +1,10 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Objects;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>
 /// The strip of slots that tells the player what to look for: one slot per target, a few visible at a time;

@@ -1,7 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>On name slots and on the differences board: the text shown.</summary>
 public sealed class HO_DockTxtItem : Behaviour

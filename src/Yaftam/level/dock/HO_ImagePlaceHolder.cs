@@ -1,9 +1,10 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>
 /// A picture slot: the target's picture shown dark, as a silhouette, until its "Paint" state colours it in.

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

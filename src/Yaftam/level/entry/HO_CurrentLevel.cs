@@ -1,8 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Entry;
 
 /// <summary>Shows the current level number.</summary>
 public sealed class HO_CurrentLevel : Behaviour

@@ -1,13 +1,15 @@
 using System.Collections;
-using Yaftam.Economy;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Economy.Hearts;
+using Yaftam.Level.Controller;
+using Yaftam.Level.View;
+using Yaftam.Platform.Core;
 
 /// <summary>
 /// The level scene's way in and out: preloads the home scene (held back) as the level starts, opens the

@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 

@@ -1,6 +1,9 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Entry;
 
 /// <summary>Loads the current level's definition when the level scene is built and hands it to the controller.</summary>
 public sealed class HO_LoadGameModel : Behaviour

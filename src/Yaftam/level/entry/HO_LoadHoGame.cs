@@ -1,6 +1,4 @@
-using Yaftam.Economy;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
@@ -10,6 +8,10 @@ namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
 using Yaftam.Services.Content;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Core;
 
 /// <summary>
 /// The home screen's level-start panel: the current level with its scene preview and game-model picture, the

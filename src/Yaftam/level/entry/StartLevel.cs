@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Text;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Bridges;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Gfx;
 
 /// <summary>
 /// The highlight of a findable object: a glow over its picture, clipped to its outline, either steady

@@ -1,6 +1,11 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Modes;
 
 /// <summary>
 /// What the simple and inverse modes share: ask for the targets, queue each with a dock slot (the first few

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>
 /// Punishes tapping at random: more than the allowed taps within <see cref="BurstSeconds"/> of a tap, without

@@ -1,10 +1,10 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
-using Yaftam.Platform.UI;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
+using Yaftam.Platform.UI;
+using Yaftam.Services.App;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>
 /// The level's countdown: counts elapsed seconds once a second against the level's total time kept under

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>The floating "-N" label where the player tapped at random.</summary>
 public sealed class HO_WarningTimer : Behaviour

@@ -1,6 +1,6 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Curtain;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+
 
 namespace Yaftam.Outcome.Curtain;
 

@@ -1,6 +1,6 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;

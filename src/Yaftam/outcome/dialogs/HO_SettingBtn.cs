@@ -1,6 +1,6 @@
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

@@ -1,5 +1,5 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

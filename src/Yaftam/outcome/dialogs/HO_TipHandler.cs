@@ -1,6 +1,7 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

@@ -1,9 +1,10 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

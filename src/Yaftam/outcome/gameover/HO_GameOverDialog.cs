@@ -1,8 +1,10 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Gameover;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Yaftam.Level;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Gameover;
 

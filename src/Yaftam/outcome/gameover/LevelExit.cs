@@ -1,6 +1,6 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Gameover;
 

@@ -1,7 +1,11 @@
-using Yaftam.Level;
-using Yaftam.Outcome.Dialogs;
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
+using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Sound;
 

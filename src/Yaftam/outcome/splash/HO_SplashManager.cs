@@ -1,12 +1,13 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Outcome.Splash;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Core;
 
 /// <summary>
 /// The first scene: after a second it loads the home scene in the background (held back) behind a progress

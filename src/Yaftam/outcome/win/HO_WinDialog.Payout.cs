@@ -1,8 +1,9 @@
 using System.Collections;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.Win;

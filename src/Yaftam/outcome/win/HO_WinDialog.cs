@@ -1,11 +1,16 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Win;

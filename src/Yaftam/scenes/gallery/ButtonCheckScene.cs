@@ -1,5 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Gallery;

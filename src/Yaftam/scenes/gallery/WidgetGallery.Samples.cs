@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Gallery;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Yaftam.Economy;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Economy.Hearts;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Home;
 

@@ -1,5 +1,6 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.View;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Level;

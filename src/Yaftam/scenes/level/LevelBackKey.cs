@@ -1,5 +1,6 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Scenes.Level;
 

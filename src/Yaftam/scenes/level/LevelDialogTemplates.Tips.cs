@@ -1,5 +1,5 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

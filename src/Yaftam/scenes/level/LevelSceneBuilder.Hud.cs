@@ -1,9 +1,11 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
+using Yaftam.Level.Entry;
+using Yaftam.Level.Timer;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,5 +1,7 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Content;
+using Yaftam.Level.Modes;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

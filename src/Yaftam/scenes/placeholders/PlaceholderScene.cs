@@ -1,12 +1,12 @@
 using System.Numerics;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Scenes.Placeholders;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Platform.Core;
 
 /// <summary>
 /// Stands in for a scene that is not built yet: one of our pictures, a clear "coming soon" notice and a button

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Content;

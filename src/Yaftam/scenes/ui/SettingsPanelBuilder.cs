@@ -1,6 +1,7 @@
 using System.Numerics;
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Settings;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

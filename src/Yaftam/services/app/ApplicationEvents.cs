@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
-namespace Yaftam.Services;
+
+namespace Yaftam.Services.App;
 
 /// <summary>
 /// The application's quit, pause and resume callbacks as four notices. Going to the background raises

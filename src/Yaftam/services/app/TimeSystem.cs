@@ -1,8 +1,8 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
-namespace Yaftam.Services;
+namespace Yaftam.Services.App;
 
 /// <summary>The last-exit clock: the moment the game last went away, so real-time refills can catch up.</summary>
 public sealed class TimeSystem : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Yaftam.Art;
 using Yaftam.Art.Atlas;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
-using Yaftam.Platform;
 
 namespace Yaftam.Services.Content;
 
@@ -62,7 +63,7 @@ public sealed class ArtLibrary
             if (atlas.Find(region) is not { } r)
             {
                 Log.Error($"Art region '{region}' does not exist.");
-                sprite = Platform.Sprite.Create(Texture.Placeholder, 8);
+                sprite = Platform.Rendering.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
             else sprite = new Sprite(pages[r.Page], r.X, r.Y, r.Width, r.Height, new Vector2(r.PivotX, 1 - r.PivotY), PixelsPerUnit, region);

@@ -1,5 +1,5 @@
 using System.Collections;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Services.Loading;

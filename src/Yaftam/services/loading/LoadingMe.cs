@@ -1,6 +1,6 @@
 using System.Collections;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Services.Loading;
 
