@@ -4,7 +4,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Yaftam.Desktop;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 using Yaftam.Scenes;

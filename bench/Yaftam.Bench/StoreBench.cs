@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Bench;

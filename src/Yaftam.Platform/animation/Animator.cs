@@ -1,5 +1,4 @@
 using System.Text;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Animation;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.Animation;
 
 /// <summary>Steps the world's enabled animators in the after-frame phase, in the order they were enabled.</summary>

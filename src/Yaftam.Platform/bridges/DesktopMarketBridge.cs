@@ -1,5 +1,4 @@
 using System.Web;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Bridges;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.Rendering;
 
 /// <summary>

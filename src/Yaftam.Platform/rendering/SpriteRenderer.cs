@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Rendering;
 

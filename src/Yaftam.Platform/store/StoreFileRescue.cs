@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Store;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Store;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.Text;
 
 /// <summary>Picks the bidirectional algorithm: ICU when it loads, else the built-in simple one.</summary>

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Text;
 

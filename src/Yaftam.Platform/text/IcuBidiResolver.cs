@@ -1,5 +1,4 @@
 using Icu;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Text;
 

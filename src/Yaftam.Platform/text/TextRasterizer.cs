@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Platform.Text;

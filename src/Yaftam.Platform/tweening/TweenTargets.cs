@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.Tweening;
 
 /// <summary>What counts as a tween's target being alive, and as two targets being the same.</summary>

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.UI;
 
 /// <summary>A pressable control: <see cref="OnClick"/> runs when a press and release land on it while interactable.</summary>

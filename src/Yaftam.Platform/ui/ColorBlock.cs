@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.UI;
 
 /// <summary>The tints a control puts on its target graphic in each state (multiplied with its colour).</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Platform.UI;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Text;
 

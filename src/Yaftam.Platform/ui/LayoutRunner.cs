@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.UI;
 
 /// <summary>Applies layout groups top-down, so a nested group is sized by its parent before it places its own.</summary>

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.UI;
 
 /// <summary>An on/off control. Its <see cref="Graphic"/> (a check mark) is shown only while on.</summary>

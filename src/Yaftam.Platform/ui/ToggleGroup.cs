@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.UI;
 
 /// <summary>Keeps at most one of its toggles on; without <see cref="AllowSwitchOff"/>, the one that is on stays on.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Platform.Web;
 

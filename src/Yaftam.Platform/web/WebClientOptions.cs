@@ -1,5 +1,3 @@
-using Yaftam.Platform.Core;
-
 namespace Yaftam.Platform.Web;
 
 /// <summary>Settings of the web client: the game server's address and how long a request may take.</summary>

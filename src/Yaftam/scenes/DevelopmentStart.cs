@@ -2,7 +2,6 @@ using Yaftam.Level;
 using Yaftam.Level.Content;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes;
 

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.App;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 using Yaftam.Services.App;
 

@@ -1,7 +1,6 @@
 using Yaftam.Art.Sound;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
 using Yaftam.Tests.Sound;

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Bridges;
 

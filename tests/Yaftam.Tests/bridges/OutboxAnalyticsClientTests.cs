@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Core;
 using Yaftam.Tests.Store;
 
 namespace Yaftam.Tests.Bridges;

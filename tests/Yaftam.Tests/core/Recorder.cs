@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Tests.Core;
 
 /// <summary>A behaviour that writes every hook it receives, as "name:hook", into a shared list.</summary>

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 using Yaftam.Services.App;
 
 

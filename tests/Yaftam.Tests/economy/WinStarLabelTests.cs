@@ -5,7 +5,6 @@ namespace Yaftam.Tests.Economy;
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Labels;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 
 public class WinStarLabelTests : EconomyFixture
 {

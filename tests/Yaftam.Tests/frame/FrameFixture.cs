@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Frame;

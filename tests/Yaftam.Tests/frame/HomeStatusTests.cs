@@ -3,7 +3,6 @@ using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Frame;
 

@@ -8,7 +8,6 @@ using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 
 public class LabelTests : FrameFixture
 {

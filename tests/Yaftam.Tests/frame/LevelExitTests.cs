@@ -3,7 +3,6 @@ using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Frame;
 

@@ -8,7 +8,6 @@ namespace Yaftam.Tests.Frame;
 
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 
 public class LevelSceneHelperTests : FrameFixture

@@ -4,7 +4,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Core;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Tests.Frame;

@@ -5,7 +5,6 @@ using Yaftam.Services.Loading;
 namespace Yaftam.Tests.Frame;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
-using Yaftam.Platform.Core;
 
 public class LoadingTests : FrameFixture
 {

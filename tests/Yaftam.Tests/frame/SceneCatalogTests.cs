@@ -8,7 +8,6 @@ namespace Yaftam.Tests.Frame;
 
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Hearts;
-using Yaftam.Platform.Core;
 
 public class SceneCatalogTests : FrameFixture
 {

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Layout;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.View;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 

@@ -4,7 +4,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;

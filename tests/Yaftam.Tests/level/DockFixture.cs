@@ -7,7 +7,6 @@ using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 

@@ -9,7 +9,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Core;
 
 public class EntryTests : EconomyFixture
 {

@@ -9,7 +9,6 @@ namespace Yaftam.Tests.Level;
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 
 public class FalseTapTests : EconomyFixture

@@ -5,7 +5,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;

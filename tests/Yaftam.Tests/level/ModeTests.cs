@@ -2,7 +2,6 @@ using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Modes;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Level;
 

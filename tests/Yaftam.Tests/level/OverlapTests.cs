@@ -2,7 +2,6 @@ using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Testing;
 

@@ -6,7 +6,6 @@ using Yaftam.Level.Content;
 using Yaftam.Level.Data;
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;

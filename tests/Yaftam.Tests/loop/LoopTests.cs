@@ -4,7 +4,6 @@ using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Entry;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes;

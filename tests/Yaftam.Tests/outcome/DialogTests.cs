@@ -2,7 +2,6 @@ using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 

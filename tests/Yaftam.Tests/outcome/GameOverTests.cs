@@ -4,7 +4,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Outcome;
 

@@ -6,7 +6,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform.Core;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 

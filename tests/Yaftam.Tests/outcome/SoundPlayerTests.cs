@@ -1,6 +1,5 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Outcome;

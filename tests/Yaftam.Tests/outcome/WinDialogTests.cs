@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 
 namespace Yaftam.Tests.Outcome;

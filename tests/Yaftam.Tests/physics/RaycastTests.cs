@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 
 namespace Yaftam.Tests.Physics;

@@ -1,6 +1,5 @@
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.Core;
 using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;

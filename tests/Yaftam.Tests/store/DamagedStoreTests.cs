@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Tests.Store;
 
 public sealed class DamagedStoreTests : IDisposable

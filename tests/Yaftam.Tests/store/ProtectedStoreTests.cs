@@ -1,4 +1,3 @@
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

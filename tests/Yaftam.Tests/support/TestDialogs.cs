@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Tests.Support;
 

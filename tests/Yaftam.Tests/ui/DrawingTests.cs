@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;

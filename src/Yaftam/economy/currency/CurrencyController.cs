@@ -1,5 +1,4 @@
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 
 
 namespace Yaftam.Economy.Currency;

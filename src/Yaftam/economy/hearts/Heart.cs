@@ -6,7 +6,6 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Hearts;

@@ -3,7 +3,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 
 namespace Yaftam.Economy.Settings;

@@ -1,4 +1,3 @@
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Settings;

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Economy.Settings;
 

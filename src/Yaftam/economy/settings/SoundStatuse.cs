@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Economy.Settings;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Content;
 

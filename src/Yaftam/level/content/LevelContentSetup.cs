@@ -1,6 +1,5 @@
 using Yaftam.Art.Scenes;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Content;
 

@@ -4,7 +4,6 @@ using Yaftam.Art.Objects;
 using Yaftam.Level.Data;
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Controller;
 

@@ -4,7 +4,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Controller;
 

@@ -1,6 +1,5 @@
 using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Core;
 
 
 namespace Yaftam.Level.Controller;

@@ -2,7 +2,6 @@ using Yaftam.Level.View;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Controller;
 

@@ -1,5 +1,4 @@
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 
 namespace Yaftam.Level.Controller;

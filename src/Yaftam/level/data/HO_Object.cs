@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Data;
 
 /// <summary>One placement of a findable kind in a scene, with its hardness 0 (easiest) to 10 (hardest).</summary>

@@ -1,5 +1,4 @@
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 
 
 namespace Yaftam.Level.Data;

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Data;
 
 /// <summary>A level scene's table of rewards, prices and unlock levels, set when the scene is built.</summary>

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Data;
 
 /// <summary>One drawn scene: its object hierarchy as a template and how many placements it has per hardness.</summary>

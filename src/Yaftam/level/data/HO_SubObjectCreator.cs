@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Data;
 
 /// <summary>Bookkeeping of one type group: whether one of its placements is in the level and is a target.</summary>

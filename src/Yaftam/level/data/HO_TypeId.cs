@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Data;
 
 /// <summary>A kind of findable thing: its Persian name and pictures, on its type group.</summary>

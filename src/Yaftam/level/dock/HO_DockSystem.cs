@@ -1,6 +1,5 @@
 using Yaftam.Level.Controller;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 

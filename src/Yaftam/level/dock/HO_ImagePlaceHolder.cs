@@ -1,5 +1,4 @@
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;

@@ -9,7 +9,6 @@ using Scenes = Yaftam.Services.Loading.Scenes;
 using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;
 using Yaftam.Level.View;
-using Yaftam.Platform.Core;
 
 /// <summary>
 /// The level scene's way in and out: preloads the home scene (held back) as the level starts, opens the

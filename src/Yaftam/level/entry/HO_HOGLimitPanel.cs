@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Entry;
 
 /// <summary>From <see cref="LimitLevel"/> on, shows the "no more levels yet" panel instead of the usual one.</summary>

@@ -1,6 +1,5 @@
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 
 namespace Yaftam.Level.Entry;

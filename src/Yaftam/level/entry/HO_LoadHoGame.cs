@@ -11,7 +11,6 @@ using Yaftam.Services.Content;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 
 /// <summary>
 /// The home screen's level-start panel: the current level with its scene preview and game-model picture, the

@@ -6,7 +6,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 

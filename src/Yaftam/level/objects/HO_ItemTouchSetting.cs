@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Objects;
 
 /// <summary>On overlays that must block touches on objects: while enabled, objects cannot be touched.</summary>

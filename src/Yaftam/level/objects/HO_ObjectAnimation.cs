@@ -7,7 +7,6 @@ using Yaftam.Level.Gfx;
 using Yaftam.Level.Timer;
 using Yaftam.Level.View;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;

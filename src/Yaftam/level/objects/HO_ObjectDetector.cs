@@ -2,7 +2,6 @@ using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.View;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.Rendering;

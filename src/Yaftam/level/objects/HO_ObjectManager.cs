@@ -3,7 +3,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Objects;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yaftam.Level.Controller;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
 
 namespace Yaftam.Level.Objects;

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Level.Objects;
 
 /// <summary>On every dock slot: the placement id of the target the slot stands for.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
 using Yaftam.Platform.UI;

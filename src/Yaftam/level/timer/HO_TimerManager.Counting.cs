@@ -3,7 +3,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Level.Timer;
 

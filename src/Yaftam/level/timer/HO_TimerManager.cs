@@ -1,5 +1,4 @@
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 using Yaftam.Platform.UI;
 using Yaftam.Services.App;

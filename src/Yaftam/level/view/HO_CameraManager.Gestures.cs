@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 

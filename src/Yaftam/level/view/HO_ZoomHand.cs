@@ -1,5 +1,4 @@
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 
 namespace Yaftam.Level.View;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Curtain;

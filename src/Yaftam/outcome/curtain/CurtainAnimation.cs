@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Outcome.Curtain;
 
 /// <summary>On the home scene: opens the curtain 0.1 s after the scene starts.</summary>

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Outcome.Dialogs;
 
 /// <summary>A dialog's type and the template its instance is made from.</summary>

@@ -1,6 +1,5 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

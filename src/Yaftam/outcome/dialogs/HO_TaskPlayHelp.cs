@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

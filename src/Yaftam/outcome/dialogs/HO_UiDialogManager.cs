@@ -4,7 +4,6 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Dialogs;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Yaftam.Level;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Gameover;
 

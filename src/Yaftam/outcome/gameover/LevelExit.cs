@@ -1,6 +1,5 @@
 using Yaftam.Economy.Hearts;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Gameover;
 

@@ -5,7 +5,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -4,7 +4,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -7,7 +7,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

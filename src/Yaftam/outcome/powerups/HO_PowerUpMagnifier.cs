@@ -2,7 +2,6 @@ using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.View;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 

@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.PowerUps;
 

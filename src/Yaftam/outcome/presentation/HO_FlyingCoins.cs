@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Presentation;

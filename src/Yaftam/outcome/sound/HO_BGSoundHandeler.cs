@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Outcome.Sound;
 
 /// <summary>Starts a music track each time its object is shown.</summary>

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Sound;
 

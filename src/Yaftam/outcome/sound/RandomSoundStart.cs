@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Outcome.Sound;
 

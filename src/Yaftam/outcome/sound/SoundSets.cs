@@ -1,5 +1,4 @@
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Services.Content;
 using static Yaftam.Outcome.Sound.SoundKey;
 

@@ -7,7 +7,6 @@ namespace Yaftam.Outcome.Splash;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
 using Yaftam.Platform.App;
-using Yaftam.Platform.Core;
 
 /// <summary>
 /// The first scene: after a second it loads the home scene in the background (held back) behind a progress

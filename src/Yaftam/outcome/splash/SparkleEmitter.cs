@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

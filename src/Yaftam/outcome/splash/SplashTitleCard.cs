@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

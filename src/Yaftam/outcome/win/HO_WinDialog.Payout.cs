@@ -3,7 +3,6 @@ using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.Win;

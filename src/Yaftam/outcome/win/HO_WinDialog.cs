@@ -9,7 +9,6 @@ using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 

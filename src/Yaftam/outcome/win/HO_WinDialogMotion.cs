@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 

@@ -4,7 +4,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Level;
 using Yaftam.Services.Content;

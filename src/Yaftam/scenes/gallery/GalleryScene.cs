@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;
 

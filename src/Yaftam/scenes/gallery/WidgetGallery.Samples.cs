@@ -1,4 +1,3 @@
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 

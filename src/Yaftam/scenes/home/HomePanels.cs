@@ -6,7 +6,6 @@ using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
 using Yaftam.Economy.Hearts;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Home;
 

@@ -1,4 +1,3 @@
-using Yaftam.Platform.Core;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Home;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;

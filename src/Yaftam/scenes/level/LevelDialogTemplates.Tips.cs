@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

@@ -3,7 +3,6 @@ using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

@@ -6,7 +6,6 @@ using Yaftam.Platform.UI;
 
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

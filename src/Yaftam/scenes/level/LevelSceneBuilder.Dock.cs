@@ -5,7 +5,6 @@ using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

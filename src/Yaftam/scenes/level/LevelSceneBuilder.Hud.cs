@@ -5,7 +5,6 @@ using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Entry;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

@@ -4,7 +4,6 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Scenes.Level;

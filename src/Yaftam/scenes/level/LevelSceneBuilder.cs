@@ -11,7 +11,6 @@ using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;

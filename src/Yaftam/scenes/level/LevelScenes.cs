@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Content;
 using Yaftam.Level.Modes;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Scenes.Level;
 

@@ -6,7 +6,6 @@ using Yaftam.Services.Loading;
 namespace Yaftam.Scenes.Placeholders;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
-using Yaftam.Platform.Core;
 
 /// <summary>
 /// Stands in for a scene that is not built yet: one of our pictures, a clear "coming soon" notice and a button

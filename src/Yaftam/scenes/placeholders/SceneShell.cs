@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Content;

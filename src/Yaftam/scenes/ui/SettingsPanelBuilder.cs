@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Settings;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 

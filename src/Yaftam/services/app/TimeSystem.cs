@@ -1,5 +1,4 @@
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Services.App;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Art;
 using Yaftam.Art.Atlas;
-using Yaftam.Platform.Core;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 

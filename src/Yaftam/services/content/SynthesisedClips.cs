@@ -1,6 +1,5 @@
 using Yaftam.Art.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Services.Content;
 

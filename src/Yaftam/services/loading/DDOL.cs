@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Services.Loading;
 
 /// <summary>Keeps the first object carrying it alive across scene loads; a later copy is destroyed at once.</summary>

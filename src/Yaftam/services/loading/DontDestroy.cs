@@ -1,6 +1,3 @@
-using Yaftam.Platform.Core;
-
-
 namespace Yaftam.Services.Loading;
 
 /// <summary>The same single-survivor guard as <see cref="DDOL"/> with its own instance: it marks its object to

@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.Core;
 
 namespace Yaftam.Services.Loading;
 
