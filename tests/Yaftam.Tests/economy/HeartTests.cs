@@ -1,5 +1,7 @@
-using Yaftam.Economy;
-using Yaftam.Services;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Services.App;
+
 
 namespace Yaftam.Tests.Economy;
 
@@ -111,7 +113,7 @@ public class HeartTests : EconomyFixture
     [Fact]
     public void In_the_game_a_heart_comes_back_after_half_an_hour_not_seconds()
     {
-        using var game = new Yaftam.Platform.HeadlessWorld();
+        using var game = new Yaftam.Platform.Testing.HeadlessWorld();
         Yaftam.Scenes.GameBootstrap.Configure(game.World, ":memory:");
         using var scope = game.World.Enter();
         var hearts = MainManager.Heart;
@@ -135,7 +137,7 @@ public class HeartTests : EconomyFixture
 
         Assert.Equal(hearts, manager.Count);
         Assert.Equal(gathered, manager.RewardSystem!.timer, 2);
-        Assert.Equal(warned, Headless.LogLines.Contains(Yaftam.Platform.LogLevel.Warning, "clock went back"));
+        Assert.Equal(warned, Headless.LogLines.Contains(LogLevel.Warning, "clock went back"));
         Headless.StepSeconds(10f, 0.5f);
         Assert.Equal(heartsTenSecondsLater, manager.Count);
     }
@@ -157,11 +159,11 @@ public class HeartTests : EconomyFixture
     [Fact]
     public void The_last_exit_clock_lives_on_the_game_heart_manager_and_is_written_when_the_game_goes_away()
     {
-        using var game = new Yaftam.Platform.HeadlessWorld();
+        using var game = new Yaftam.Platform.Testing.HeadlessWorld();
         Yaftam.Scenes.GameBootstrap.Configure(game.World, ":memory:");
         using var scope = game.World.Enter();
         Assert.NotNull(MainManager.Heart.GetComponent<TimeSystem>());
-        Yaftam.Platform.AppLifecycle.Of(game.World).NotifyBackground();
+        Yaftam.Platform.App.AppLifecycle.Of(game.World).NotifyBackground();
         Assert.Equal(0f, TimeSystem.GetElapsedTimeSinceLastExit());
         game.AdvanceClock(TimeSpan.FromMinutes(3));
         Assert.Equal(180f, TimeSystem.GetElapsedTimeSinceLastExit(), 1);

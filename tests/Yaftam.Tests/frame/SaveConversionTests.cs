@@ -1,6 +1,7 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Tests.Store;
 
 namespace Yaftam.Tests.Frame;

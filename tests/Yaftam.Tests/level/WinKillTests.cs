@@ -1,7 +1,8 @@
-using System.Diagnostics;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Level;
 
@@ -15,34 +16,18 @@ public class WinKillTests
         string db = Path.Combine(dir.FullName, "yaftam.db");
         try
         {
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yaftam.WinKillProbe.dll"));
-            start.ArgumentList.Add(db);
             int expectedCoins = 0;
-            using (var probe = Process.Start(start)!)
+            using (var probe = ChildProcess.StartProbe("Yaftam.WinKillProbe", db))
             {
-                var errors = new System.Text.StringBuilder();
-                probe.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-                probe.BeginErrorReadLine();
-                try
+                string? line;
+                do
                 {
-                    string? line;
-                    do
-                    {
-                        line = probe.StandardOutput.ReadLine();
-                        if (line?.StartsWith("coins ", StringComparison.Ordinal) == true) expectedCoins = int.Parse(line[6..]);
-                    }
-                    while (line is not null && line != "pressed");
-                    Assert.True(line == "pressed", $"The probe ended before the press: {errors}");
+                    line = probe.ReadLine();
+                    if (line?.StartsWith("coins ", StringComparison.Ordinal) == true) expectedCoins = int.Parse(line[6..]);
                 }
-                finally
-                {
-                    probe.Kill(); // SIGKILL: nothing more is flushed
-                    probe.WaitForExit();
-                }
+                while (line is not null && line != "pressed");
+                Assert.True(line == "pressed", $"The probe ended before the press: {probe.Errors}");
+                probe.Kill(); // nothing more is flushed
             }
             using var reopened = new HeadlessWorld();
             SettingsStorePrefs.AttachTo(reopened.World, db);

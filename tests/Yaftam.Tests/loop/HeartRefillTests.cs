@@ -1,6 +1,6 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Labels;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Store;
 using Yaftam.Scenes;
 

@@ -1,8 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// Gives a heart back every <see cref="timeInterval"/> seconds of real time until there are 6, counting the time
@@ -62,7 +62,7 @@ public sealed class HeartRewardSystem : Behaviour
         Refill();
     }
 
-    protected internal override void OnFrame() => Refill();
+    protected override void OnFrame() => Refill();
 
     void Refill()
     {
@@ -93,7 +93,7 @@ public sealed class HeartRewardSystem : Behaviour
         if (!heartManager.Unlimited) heartManager.Count = heartManager.Count + (int)Math.Min(due, missing);
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (!subscribed) return;
         heartManager?.OnValueChange.Remove(CheckHeartCount);
