@@ -27,6 +27,8 @@ public sealed class ProtectedStore
     readonly ProtectedSeal seal;
     // The failing text last reported per key, so a label reading every frame logs it once.
     readonly Dictionary<string, string> reported = new(StringComparer.Ordinal);
+    // The text last opened per key with what it holds: a label reading every frame opens it once.
+    readonly Dictionary<string, (string Text, byte[] Plain)> opened = new(StringComparer.Ordinal);
     int commitDepth;
 
     public ProtectedStore(SettingsStore store, Log log, string? secret = null, IEnumerable<string>? earlierSecrets = null)
@@ -87,6 +89,7 @@ public sealed class ProtectedStore
         store.DeleteKey(name);
         store.DeleteKey(name + CopySuffix);
         reported.Remove(name);
+        opened.Remove(name);
         Save();
     }
 
@@ -120,16 +123,18 @@ public sealed class ProtectedStore
         if (!HasKey(name)) return Found.Absent;
         string text = store.GetString(name, defaultValue: "");
         if (reported.TryGetValue(name, out var known) && known == text) return Found.Unreadable;
-        byte[]? plain = Open(name, text, out bool byEarlierKey);
-        if (plain is not null)
+        byte[]? plain = opened.TryGetValue(name, out var last) && last.Text == text ? last.Plain : null;
+        if (plain is null)
         {
-            if (byEarlierKey)
+            plain = Open(name, text, out bool byEarlierKey);
+            if (plain is null) plain = FromCopy(name, text);
+            else if (byEarlierKey)
             {
                 log.Info($"Protected setting '{name}' was sealed with an earlier key; it is sealed again with this build's.");
                 Write(name, plain);
             }
+            else opened[name] = (text, plain);
         }
-        else plain = FromCopy(name, text);
         if (plain is null) return Found.Unreadable;
         // Like the plain store, a read of another kind sees the default.
         if (plain[0] != (byte)kind) return Found.Absent;
@@ -182,7 +187,9 @@ public sealed class ProtectedStore
 
     void Write(string name, byte[] plain)
     {
-        store.SetString(name, seal.Seal(name, plain));
+        string text = seal.Seal(name, plain);
+        store.SetString(name, text);
+        opened[name] = (text, plain);
         store.SetString(name + CopySuffix, seal.Seal(name + CopySuffix, plain));
         reported.Remove(name);
         Save();
