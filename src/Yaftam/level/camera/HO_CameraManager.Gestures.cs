@@ -63,7 +63,7 @@ public sealed partial class HO_CameraManager
                 bool near = Vector2.Distance(t.Position, touch0StartPosition) <= maxDistanceForTap;
                 if (quick && near && touching)
                 {
-                    HO_TimeDetector.Instance?.AddFalse(new Vector3(touch0StartPosition, 0));
+                    HO_TimeDetector.Instance?.ReportTap(new Vector3(touch0StartPosition, 0));
                     OnClick(t.Position);
                 }
                 onEndTouch.Invoke(t.Position);
