@@ -15,6 +15,7 @@ public static partial class LevelDialogTemplates
             "هر چیزی از فهرست را که دیدی، رویش بزن تا جمعش کنی.",
             "حواست به ساعت باشد: پیش از تمام شدن وقت، همه را پیدا کن.",
             "برای دیدن ریزه‌کاری‌ها، با چرخ ماوس تصویر را بزرگ کن.",
+            "حالا با چرخ ماوس تصویر را کوچک کن تا دوباره همهٔ آن را ببینی.",
         }),
         (DialogType.TipLevel2, "با دقت نگاه کن", new[]
         {
@@ -33,6 +34,12 @@ public static partial class LevelDialogTemplates
         (DialogType.OneItemATimeHelp, "یکی‌یکی", new[] { "این بار هر بار فقط یک چیز در فهرست است؛ پیدایش کن تا بعدی بیاید." }),
         (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛ درست بخوانشان و پیدایشان کن." }),
     };
+
+    /// <summary>
+    /// The step of the first level's tip that asks for a zoom-in (the zoom-out step follows it); the level camera
+    /// moves the tip on when the player has done each.
+    /// </summary>
+    public const int Level1ZoomInStep = 3;
 
     static void AddTips(ArtLibrary art, DialogTemplateSet set)
     {

@@ -98,7 +98,7 @@ public sealed partial class LevelSceneBuilder
         camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
         return obj.AddComponent(new HO_CameraManager
         {
-            cam = camera, fitMaxZoomToPicture = true, useBounds = true,
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true, ZoomInTipStep = LevelDialogTemplates.Level1ZoomInStep,
             coveredBottom = DockHeight / Reference.Y, coveredTop = TopBarHeight / Reference.Y,
         });
     }
