@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
@@ -41,6 +42,24 @@ public class ZoomLessonTests : IDisposable
             f.Headless.StepSeconds(0.2f);
         }
         Assert.Equal(LevelDialogTemplates.Level1ZoomInStep, HO_TipHandler.Instance!.CurrentHelpStep);
+    }
+
+    GameObject ZoomHand() => HO_UiDialogManager.Instance!.CurrentDialogObj!
+        .GetComponentsInChildren<Image>(includeInactive: true).Single(i => i.Name == "ZoomHand").GameObject;
+
+    [Fact]
+    public void The_zoom_mouse_shows_from_the_zoom_in_step_and_stays_through_the_zoom_out_step()
+    {
+        f.StepUntilPlaced();
+        f.Headless.Step();
+        Assert.False(ZoomHand().ActiveInHierarchy);
+        ReadToZoomStep();
+        f.Headless.Step();
+        Assert.True(ZoomHand().ActiveInHierarchy);
+        Wheel(+1, () => f.Camera.OrthographicSize <= CameraManager.MinZoom + 0.1f);
+        f.Headless.Step(2);
+        Assert.Equal(LevelDialogTemplates.Level1ZoomInStep + 1, HO_TipHandler.Instance!.CurrentHelpStep);
+        Assert.True(ZoomHand().ActiveInHierarchy);
     }
 
     [Fact]

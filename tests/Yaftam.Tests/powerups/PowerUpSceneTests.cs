@@ -45,6 +45,24 @@ public class PowerUpSceneTests
     }
 
     [Fact]
+    public void The_magnifier_mark_keeps_its_size_on_screen_while_the_player_zooms_in()
+    {
+        using var f = PlacedLevel();
+        var magnifier = Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1);
+        Press(f, magnifier.powerUpButton!);
+        f.Headless.StepSeconds(LevelSceneBuilder.MagnifierFlight);
+        var mark = magnifier._particle[1];
+        Assert.True(mark.ActiveInHierarchy);
+        float before = mark.Transform.LocalScale.X / f.Camera.OrthographicSize;
+
+        f.World.Input.MousePosition = new System.Numerics.Vector2(f.World.Screen.Width / 2f, f.World.Screen.Height / 2f);
+        f.World.Input.MouseWheel = 1;
+        f.Headless.Step(2);
+        Assert.True(f.Camera.OrthographicSize < HO_CameraManager.Instance!.MaxZoom - 0.1f);
+        Assert.Equal(before, mark.Transform.LocalScale.X / f.Camera.OrthographicSize, 3);
+    }
+
+    [Fact]
     public void Below_its_level_the_compass_looks_locked_and_with_no_stock_opens_its_shop_page()
     {
         using var f = PlacedLevel();

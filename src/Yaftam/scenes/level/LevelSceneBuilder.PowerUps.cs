@@ -115,6 +115,8 @@ public sealed partial class LevelSceneBuilder
         glass.Transform.LocalScale = Vector3.One * 1.3f;
 
         var arrival = GameObject.CreateTemplate("Magnifier Mark");
+        // The mark keeps its size on screen while the player zooms in towards what it marks.
+        arrival.AddComponent(new ObjectSizeFitter { useObjectSize = true });
         var burst = new GameObject("Burst", arrival.Transform).AddComponent(new SpriteRenderer
         {
             Sprite = Art.Sprite("skin/particle.burst"), Color = new Color(1f, 0.9f, 0.5f, 0.6f), Blend = BlendMode.Additive,
