@@ -78,6 +78,8 @@ public class ZoomLessonTests : IDisposable
         f.Headless.StepSeconds(0.2f);
         Assert.Null(HO_TipHandler.Instance);
         Assert.Null(f.ShowingDialog);
+        // The fixture has no home scene to preload; nothing else may go wrong.
+        Assert.All(f.Headless.LogLines.Errors, e => Assert.Contains("Scene 1 does not exist", e.Message));
     }
 
     [Fact]
