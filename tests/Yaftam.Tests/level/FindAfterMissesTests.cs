@@ -3,6 +3,10 @@ using Yaftam.Level;
 using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 using Yaftam.Scenes.Level;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Modes;
+using Yaftam.Level.Objects;
+using Yaftam.Level.Timer;
 
 namespace Yaftam.Tests.Level;
 

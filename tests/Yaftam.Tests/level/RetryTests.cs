@@ -4,6 +4,9 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
+using Yaftam.Economy.Hearts;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Timer;
 
 namespace Yaftam.Tests.Level;
 

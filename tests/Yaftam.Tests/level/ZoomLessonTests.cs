@@ -8,6 +8,7 @@ using Yaftam.Scenes.Level;
 namespace Yaftam.Tests.Level;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Level.View;
 
 /// <summary>The first level's zoom lesson, played with the mouse wheel in the built level-1 scene.</summary>
 public class ZoomLessonTests : IDisposable

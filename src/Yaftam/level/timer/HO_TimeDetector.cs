@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>
 /// Punishes tapping at random: more than the allowed taps within <see cref="BurstSeconds"/> of a tap, without
@@ -56,14 +56,14 @@ public sealed class HO_TimeDetector : Behaviour
         set { if (fakeClicksIndex < FakeClicks.Length - 1) fakeClicksIndex = value; }
     }
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>The level camera saw a tap; it counts as a false tap unless it finds something in this frame.</summary>
     public void ReportTap(Vector3 touchPosition) => reportedTap = touchPosition;
 
-    protected internal override void OnAfterFrame()
+    protected override void OnAfterFrame()
     {
         if (reportedTap is { } tap && !foundThisFrame) AddFalse(tap);
         reportedTap = null;

@@ -1,8 +1,8 @@
-using Yaftam.Level;
+using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 
