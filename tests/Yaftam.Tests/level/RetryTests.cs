@@ -2,6 +2,7 @@ using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Economy.Hearts;
@@ -45,5 +46,19 @@ public class RetryTests
         Assert.Equal(3, MainManager.Heart.Count);
         f.StepUntilPlaced();
         Assert.False(f.Manager.issameover);
+    }
+
+    [Fact]
+    public void Without_a_bound_exit_a_retry_still_reloads_the_running_level_scene()
+    {
+        using var headless = new HeadlessWorld();
+        int builds = 0;
+        headless.World.Scenes.Register(LevelScenes.Simple, "Level", _ => builds++);
+        headless.World.Scenes.Load(LevelScenes.Simple);
+        LevelExit.Leave(LevelExit.RetryScene);
+        headless.Step();
+
+        Assert.Equal(LevelScenes.Simple, headless.World.Scenes.Active?.Index);
+        Assert.Equal(2, builds);
     }
 }
