@@ -7,6 +7,7 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.UI;
 
 namespace Yaftam.Scenes.Level;
 
@@ -109,6 +110,7 @@ public sealed partial class LevelSceneBuilder
     public HO_PlaySound BuildSound()
     {
         var player = SoundSets.CreatePlayer(world);
+        SceneSettings.Build();
         player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
         return player;
     }
