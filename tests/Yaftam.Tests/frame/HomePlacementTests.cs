@@ -1,0 +1,48 @@
+using Yaftam.Economy;
+using Yaftam.Level;
+using Yaftam.Level.Entry;
+using Yaftam.Platform;
+using Yaftam.Platform.UI;
+using Yaftam.Scenes;
+
+namespace Yaftam.Tests.Frame;
+
+/// <summary>What the home screen shows around the level-start panel, on the built home scene.</summary>
+public class HomePlacementTests : FrameFixture
+{
+    public HomePlacementTests() => SceneCatalog.RegisterAll(World);
+
+    GameObject Named(string name) =>
+        World.FindObjectsOfType<RectTransform>(includeInactive: true).First(r => r.Name == name).GameObject;
+
+    void OpenHome(int level)
+    {
+        HO_Game.CurrentLevel = level;
+        World.Scenes.Load(SceneCatalog.Home);
+        Headless.Step(2);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(HO_Game.MaxLevel - 1, false)]
+    [InlineData(HO_Game.MaxLevel, true)]
+    public void The_last_level_says_that_no_level_follows_it_yet(int level, bool shown)
+    {
+        OpenHome(level);
+        Assert.Equal(shown, Named("Last Level").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_room_is_greeted_on_level_one_and_not_again_when_it_comes_round()
+    {
+        OpenHome(1);
+        Assert.True(Named("New Background").ActiveInHierarchy);
+        var room = World.FindObjectOfType<HO_LoadHoGame>()!.Level!.BackGroundLevel;
+        Assert.True(Prefs.HasKey(HO_LoadHoGame.UnlockBackGroundPrefix + room));
+
+        int later = Enumerable.Range(HO_LoadHoGame.FirstLevelsWithTable + 1, 40)
+            .First(n => World.Resources.Load<HO_Level>(HO_Level.PathOf(n))!.BackGroundLevel == room);
+        OpenHome(later);
+        Assert.False(Named("New Background").ActiveInHierarchy);
+    }
+}
