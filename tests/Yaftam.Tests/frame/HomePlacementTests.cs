@@ -45,4 +45,29 @@ public class HomePlacementTests : FrameFixture
         OpenHome(later);
         Assert.False(Named("New Background").ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(SceneCatalog.Splash)]
+    [InlineData(SceneCatalog.Home)]
+    [InlineData(2)]
+    public void The_backdrop_fills_the_view_at_any_window_shape(int scene)
+    {
+        World.Screen.Resize(2560, 1080);
+        World.Scenes.Load(scene);
+        Headless.Step();
+        AssertFills();
+        World.Screen.Resize(1440, 1080);
+        Headless.Step();
+        AssertFills();
+    }
+
+    void AssertFills()
+    {
+        var backdrop = World.Find("Backdrop")!.GetComponent<Yaftam.Platform.SpriteRenderer>()!;
+        var camera = Camera.Main(World)!;
+        var size = backdrop.Sprite!.Size;
+        var scale = backdrop.Transform.LocalScale;
+        Assert.Equal(2 * camera.OrthographicSize * World.Screen.Aspect, scale.X * size.X, 3);
+        Assert.Equal(2 * camera.OrthographicSize, scale.Y * size.Y, 3);
+    }
 }

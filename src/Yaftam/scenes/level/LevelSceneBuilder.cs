@@ -50,6 +50,7 @@ public sealed partial class LevelSceneBuilder
         BuildDock();
         BuildTopBar();
         BuildPowerUps();
+        BuildHelpers();
         BuildSound();
         BuildDialogs();
         BuildFrame();
@@ -111,7 +112,7 @@ public sealed partial class LevelSceneBuilder
     {
         var player = SoundSets.CreatePlayer(world);
         SceneSettings.Build();
-        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        player.GameObject.AddComponent(new HO_BGSoundHandeler { HOGSound = true, Sound = MusicOf(HO_Game.CurrentLevel) });
         return player;
     }
 
