@@ -70,4 +70,20 @@ public class HomePlacementTests : FrameFixture
         Assert.Equal(2 * camera.OrthographicSize * World.Screen.Aspect, scale.X * size.X, 3);
         Assert.Equal(2 * camera.OrthographicSize, scale.Y * size.Y, 3);
     }
+
+    [Fact]
+    public void Home_buttons_click_and_panels_sound_as_they_close()
+    {
+        var mixer = new Yaftam.Platform.Audio.SilentMixer();
+        World.Services.Set<Yaftam.Platform.Audio.IAudioMixer>(mixer);
+        OpenHome(1);
+        int Played(string clip) => mixer.Voices.Count(v => v.Clip.Name == clip);
+        int clicks = Played("ButtonClick");
+        World.FindObjectsOfType<Button>().Single(b => b.Name == "Settings Button").OnClick.Invoke();
+        Headless.Step();
+        Assert.Equal(clicks + 1, Played("ButtonClick"));
+        int closes = Played("SettingButtensClick");
+        World.FindObjectsOfType<Button>().Single(b => b.Name == Yaftam.Scenes.UI.SettingsPanelBuilder.CloseName).OnClick.Invoke();
+        Assert.Equal(closes + 1, Played("SettingButtensClick"));
+    }
 }

@@ -132,4 +132,16 @@ public class PlacedPanelsTests
         Assert.NotNull(room.Sprite);
         Assert.Equal(ArtLibrary.ToUi(picture), room.Sprite);
     }
+
+    [Fact]
+    public void Only_a_power_up_the_shop_sells_has_a_buy_more_button_and_it_opens_its_page()
+    {
+        using var fx = Placed(2);
+        var plus = fx.World.FindObjectsOfType<Yaftam.Outcome.PowerUps.HO_OpenShop>();
+        Assert.Equal(new[] { Yaftam.Outcome.PowerUps.ShopType.Powerup1 }, plus.Select(p => p.ShopType));
+        fx.Headless.Tap(plus[0].Button!.RectTransform.ScreenRect.Center);
+        fx.Headless.Step();
+        Assert.Equal(DialogType.PowerupShop, HO_UiDialogManager.Instance!.CurrentDialog!.DialogType);
+        Assert.Contains(Yaftam.Outcome.PowerUps.HO_PowerupShop.Instance!.ItemObjects, s => s.GameObject.ActiveInHierarchy);
+    }
 }

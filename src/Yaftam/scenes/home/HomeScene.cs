@@ -35,5 +35,6 @@ public static class HomeScene
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
         panels.BringToFront();
+        HomeSounds.Build(world, canvas.Transform);
     }
 }

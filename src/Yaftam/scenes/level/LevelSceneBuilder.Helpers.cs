@@ -3,6 +3,7 @@ using Yaftam.Level;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
+using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
@@ -34,6 +35,19 @@ public sealed partial class LevelSceneBuilder
         BuildLossReport();
         BuildHardLevelBadge();
         BuildNewFeature();
+        BuildShopButtons();
+    }
+
+    // A small "+" on each power-up the shop sells, to buy more before the stock runs out.
+    void BuildShopButtons()
+    {
+        foreach (var powerUp in PowerUps)
+        {
+            if (!LevelDialogTemplates.OnSale.Contains(powerUp.type) || powerUp.powerUpButton is not { } button) continue;
+            var plus = UiBuilder.Button(button.Transform, "Buy More", new UiRect(-14, -14, 46, 46), "", Color.White, Art.Skin("button.normal"));
+            UiBuilder.Label(plus.Transform, "+", 34, Cream).Bold = true;
+            plus.GameObject.AddComponent(new HO_OpenShop { ShopType = powerUp.type, Button = plus });
+        }
     }
 
     static HO_Level? LevelAt(World world, int n) =>
