@@ -1,3 +1,6 @@
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Rendering;
 using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Level.Entry;
@@ -63,7 +66,7 @@ public class HomePlacementTests : FrameFixture
 
     void AssertFills()
     {
-        var backdrop = World.Find("Backdrop")!.GetComponent<Yaftam.Platform.SpriteRenderer>()!;
+        var backdrop = World.Find("Backdrop")!.GetComponent<SpriteRenderer>()!;
         var camera = Camera.Main(World)!;
         var size = backdrop.Sprite!.Size;
         var scale = backdrop.Transform.LocalScale;

@@ -1,3 +1,6 @@
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.App;
 using Yaftam.Economy;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;

@@ -1,3 +1,7 @@
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Currency;
+using Yaftam.Services.Content;
+using Yaftam.Level.Data;
 using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Level.Entry;

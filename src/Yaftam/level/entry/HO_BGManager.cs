@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Level.Entry;
@@ -10,9 +9,9 @@ public sealed class HO_BGManager : Behaviour
 {
     (int Width, int Height) fittedTo;
 
-    protected internal override void OnCreated() => Resize();
+    protected override void OnCreated() => Resize();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if ((World.Screen.Width, World.Screen.Height) != fittedTo) Resize();
     }

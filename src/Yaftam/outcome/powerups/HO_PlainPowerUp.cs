@@ -1,5 +1,6 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Settings;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -2,6 +2,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Home;
 

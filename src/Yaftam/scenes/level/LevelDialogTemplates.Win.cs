@@ -3,10 +3,10 @@ using Yaftam.Level;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

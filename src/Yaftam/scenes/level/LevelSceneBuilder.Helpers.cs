@@ -1,11 +1,13 @@
 using System.Numerics;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 
 namespace Yaftam.Scenes.Level;

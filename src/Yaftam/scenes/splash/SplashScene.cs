@@ -1,10 +1,10 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Splash;
 

@@ -1,4 +1,4 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Settings;
 using Yaftam.Platform;
 
 namespace Yaftam.Scenes.UI;
