@@ -100,12 +100,12 @@ sealed class HomePanels
         buyHearts?.SetActive(false);
     }
 
-    // The settings screen: on the home screen it also owns the back key's two-press exit.
+    // The settings screen drives the scene's settings, which own the back key's two-press exit.
     GameObject Settings(HomeUi ui)
     {
         var root = UiBuilder.Stretched(ui.Canvas, "Settings Panel").GameObject;
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
-        var panel = SettingsPanelBuilder.Build(root.Transform, homeScreen: true);
+        var panel = SettingsPanelBuilder.Build(root.Transform);
         SettingsPanelBuilder.CloseClicked(panel).Add(() => root.SetActive(false));
         all.Add(root);
         root.SetActive(false);

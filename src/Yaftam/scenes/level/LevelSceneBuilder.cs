@@ -13,6 +13,7 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
@@ -66,6 +67,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildDock), () => BuildDock()),
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
         (nameof(BuildFrame), () => BuildFrame()),
@@ -126,7 +128,8 @@ public sealed partial class LevelSceneBuilder
     public HO_PlaySound BuildSound()
     {
         var player = SoundSets.CreatePlayer(world);
-        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        SceneSettings.Build();
+        player.GameObject.AddComponent(new HO_BGSoundHandeler { HOGSound = true, Sound = MusicOf(HO_Game.CurrentLevel) });
         return player;
     }
 
