@@ -15,8 +15,9 @@ sealed class LevelSceneFixture : IDisposable
     public readonly HeadlessWorld Headless = new();
     public readonly MemoryPrefs Store = new();
 
-    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1)
+    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, int width = 1280, int height = 720)
     {
+        Headless.World.Screen.Resize(width, height);
         Headless.World.Services.Set<IPrefsBackend>(Store);
         HO_Game.CurrentLevel = level;
         LevelScenes.Register(Headless.World);

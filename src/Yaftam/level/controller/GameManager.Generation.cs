@@ -66,7 +66,8 @@ public sealed partial class GameManager
 
                 yield return Wait.Seconds(OverlapSettleSeconds);
 
-                bool accepted = OverLapCounter <= 0 && (placement.EnabledObject || BaseLevel.IndexShowInDockSelect != 1);
+                bool accepted = OverLapCounter <= 0 && (placement.EnabledObject || BaseLevel.IndexShowInDockSelect != 1)
+                    && (easyMode || InPlayArea(placement));
                 if (accepted)
                 {
                     HardnessList.Add(tempHardness);
