@@ -1,5 +1,6 @@
 using Yaftam.Platform;
 using Yaftam.Scenes;
+using Yaftam.Services;
 
 namespace Yaftam.Desktop;
 
@@ -28,9 +29,14 @@ public static class HostRunner
             Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I] [--size WxH]");
             return ExitBadArguments;
         }
-        using var world = new World();
-        // Screenshots never touch the player's saves.
-        GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
+        bool development = Environment.GetEnvironmentVariable(DevelopmentFlags.EnvironmentVariable) == "1";
+        using var world = new World(new WorldOptions
+        {
+            LogSinks = new() { new ConsoleLogSink { MinimumLevel = development ? LogLevel.Debug : LogLevel.Info } },
+        });
+        if (development) world.Services.Set(new DevelopmentFlags());
+        // Screenshots and development starts at a level never touch the player's saves, unless --set-level asks.
+        GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {
