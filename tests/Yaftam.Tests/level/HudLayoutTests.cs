@@ -2,6 +2,7 @@ using Yaftam.Level;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
+using Yaftam.Tests.UI;
 
 namespace Yaftam.Tests.Level;
 
@@ -18,12 +19,12 @@ public class HudLayoutTests
         f.StepUntilPlaced();
         var parts = HudParts(f);
         Assert.True(parts.Count >= 6, "pause, level, countdown, three power-ups and the dock");
-        Layout.AssertApartAndInside(parts, width, height);
+        LayoutChecks.AssertApartAndInside(parts, width, height);
         // Every slot of the dock shows whole.
         var slots = f.Dock.ItemsParent!.Children.Where(c => c.GameObject.ActiveSelf)
             .Select(c => (c.GameObject.Name, c.GameObject.GetComponent<RectTransform>()!.ScreenRect)).ToList();
         Assert.NotEmpty(slots);
-        Layout.AssertApartAndInside(slots, width, height);
+        LayoutChecks.AssertApartAndInside(slots, width, height);
     }
 
     [Theory]
@@ -57,7 +58,7 @@ public class HudLayoutTests
         {
             var shape = ScreenBox(f, open.Object.GetComponentInChildren<PolygonCollider2D>()!);
             foreach (var (name, rect) in parts)
-                Assert.False(Layout.Overlap(shape, rect), $"level {level} at {width}×{height}: {open.Object.Name} {shape} lies under {name} {rect}");
+                Assert.False(LayoutChecks.Overlap(shape, rect), $"level {level} at {width}×{height}: {open.Object.Name} {shape} lies under {name} {rect}");
         }
     }
 

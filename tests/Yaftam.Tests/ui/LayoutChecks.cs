@@ -1,9 +1,9 @@
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Tests;
+namespace Yaftam.Tests.UI;
 
 /// <summary>Checks on laid-out interface rectangles: nothing covers its neighbour, nothing leaves the window.</summary>
-static class Layout
+static class LayoutChecks
 {
     public static bool Overlap(UiRect a, UiRect b) =>
         a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Top < b.Bottom - 0.5f && b.Top < a.Bottom - 0.5f;
