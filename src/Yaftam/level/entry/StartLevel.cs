@@ -48,7 +48,7 @@ public sealed partial class StartLevel : Behaviour
         if (!Prefs.HasKey(PrefKeys.GameVersion) && Prefs.HasKey(PrefKeys.PlayerStar)) UpgradeOldInstall();
         if (!Prefs.HasKey(PrefKeys.PlayerStar))
         {
-            Log.Info("Add First Stars");
+            Log.Debug("Add First Stars");
             Prefs.SetInt(PrefKeys.PlayerStar, DefultStar);
         }
         Prefs.SetString(PrefKeys.GameVersion, ApplicationVersion);
