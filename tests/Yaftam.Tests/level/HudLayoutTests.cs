@@ -52,6 +52,11 @@ public class HudLayoutTests
         f.StepUntilPlaced();
         var parts = HudParts(f);
         Assert.NotEmpty(f.Manager.AvailableObject);
+        // Turning placements away for lying under the interface never lets two drawn objects overlap.
+        var drawn = f.World.FindObjectsOfType<HO_Object>().Select(o => o.GetComponentInChildren<PolygonCollider2D>()!).ToList();
+        for (int i = 0; i < drawn.Count; i++)
+            for (int j = i + 1; j < drawn.Count; j++)
+                Assert.False(drawn[i].IsTouching(drawn[j]), $"level {level}: {drawn[i].GameObject.Transform.Parent!.Parent!.GameObject.Name} overlaps {drawn[j].GameObject.Transform.Parent!.Parent!.GameObject.Name}");
         // Keeping targets out of the covered bands still leaves enough placements for every target the level asks.
         Assert.Equal(f.Manager.BaseLevel!.NumberIfObjects, f.Manager.AvailableObject.Count + f.Manager.InaccessibilityObject.Count);
         foreach (var open in f.Manager.AvailableObject)

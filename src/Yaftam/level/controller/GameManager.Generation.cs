@@ -81,8 +81,9 @@ public sealed partial class GameManager
                     creator.IsTarget = false;
                     creator.GameObject.SetActive(false);
                     placement.GameObject.SetActive(false);
-                    // Both shapes of a colliding pair report it.
-                    if (placement.EnabledObject) OverLapCounter -= 2;
+                    // Both shapes of a colliding pair report it. A placement turned away only for lying under the
+                    // interface collided with nothing, so there is nothing to take back.
+                    if (placement.EnabledObject && OverLapCounter > 0) OverLapCounter -= 2;
                 }
                 GetThisObjectsLevels(tempHardness, tempLevelObjects);
                 DeleteItemFromList(tempHardness, tempLevelObjects, TempObject.IndexOf(placement));
