@@ -1,7 +1,7 @@
 using Yaftam.Platform.App;
 using Yaftam.Platform.Core;
 using Yaftam.Scenes;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 

@@ -1,5 +1,8 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Currency;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Home;

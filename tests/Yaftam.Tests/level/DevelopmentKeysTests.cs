@@ -1,7 +1,8 @@
-using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.View;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Animation;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
@@ -44,8 +45,8 @@ public class HudLayoutTests
 
     static void AssertOpenTargetsClear(int level, int width, int height)
     {
-        using var headless = new Yaftam.Platform.HeadlessWorld();
-        headless.World.Services.Set<Yaftam.Economy.IPrefsBackend>(new Yaftam.Economy.MemoryPrefs());
+        using var headless = new Yaftam.Platform.Testing.HeadlessWorld();
+        headless.World.Services.Set<Yaftam.Economy.Preferences.IPrefsBackend>(new Yaftam.Economy.Preferences.MemoryPrefs());
         int scene = Yaftam.Scenes.DevelopmentStart.SceneForLevel(headless.World, level);
         if (scene is not (LevelScenes.Simple or LevelScenes.Inverse)) return;
         using var f = new LevelSceneFixture(scene, level, width, height);

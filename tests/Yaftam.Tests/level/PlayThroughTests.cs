@@ -56,9 +56,9 @@ public class PlayThroughTests
         Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
     }
 
-    static System.Numerics.Vector2 ScreenSize(LevelSceneFixture f, HO_Object target)
+    static System.Numerics.Vector2 ScreenSize(LevelSceneFixture f, Yaftam.Level.Data.HO_Object target)
     {
-        var c = target.GetComponentInChildren<Yaftam.Platform.SpriteRenderer>()!.WorldCorners!.Value;
+        var c = target.GetComponentInChildren<Yaftam.Platform.Rendering.SpriteRenderer>()!.WorldCorners!.Value;
         var a = f.Camera.WorldToScreen(c.BottomLeft);
         var b = f.Camera.WorldToScreen(c.TopRight);
         return System.Numerics.Vector2.Abs(b - a);

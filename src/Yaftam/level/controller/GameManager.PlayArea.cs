@@ -1,7 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 public sealed partial class GameManager
 {

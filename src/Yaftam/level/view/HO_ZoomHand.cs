@@ -40,7 +40,7 @@ public sealed class HO_ZoomHand : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Yaftam.Services.DevelopmentFlags.KeysOn(World)) return;
+        if (!Yaftam.Services.App.DevelopmentFlags.KeysOn(World)) return;
         if (World.Input.GetKeyDown(Key.Space)) ZoomHandStartEvent.Invoke();
         if (World.Input.GetKeyDown(Key.Backspace)) ZoomHandEndEvent.Invoke();
     }

@@ -1,6 +1,5 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
@@ -21,9 +20,9 @@ sealed class HeartOfferLook : Behaviour
 
     public static string PriceText(int coins) => PersianDigits.Convert(coins) + " سکه";
 
-    protected internal override void OnEnabled() => Refresh();
+    protected override void OnEnabled() => Refresh();
 
-    protected internal override void OnFrame() => Refresh();
+    protected override void OnFrame() => Refresh();
 
     void Refresh()
     {

@@ -1,6 +1,5 @@
-using Yaftam.Platform;
 
-namespace Yaftam.Services;
+namespace Yaftam.Services.App;
 
 /// <summary>
 /// What a developer's run may do that a player's must not: keys that drive tutorials by hand. The host sets it
