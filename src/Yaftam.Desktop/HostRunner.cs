@@ -27,7 +27,7 @@ public static class HostRunner
         if (options is null)
         {
             Console.Error.WriteLine($"[error] {error}");
-            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I] [--size WxH]");
+            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I | --level L | --set-level L] [--size WxH]");
             return ExitBadArguments;
         }
         bool development = Environment.GetEnvironmentVariable(DevelopmentFlags.EnvironmentVariable) == "1";

@@ -13,10 +13,13 @@ static unsafe class WindowFit
     /// <summary>Share of the usable area the first window may take, so its title bar and borders fit too.</summary>
     public const float Room = 0.92f;
 
-    /// <summary>The largest size of the wanted shape that fits the usable area; never larger than wanted.</summary>
+    /// <summary>
+    /// The wanted size when it fits the usable area; otherwise the largest size of its shape that fits with room
+    /// for the frame. Never larger than wanted.
+    /// </summary>
     public static (int Width, int Height) Fit(int width, int height, int usableWidth, int usableHeight)
     {
-        if (usableWidth <= 0 || usableHeight <= 0) return (width, height);
+        if (usableWidth <= 0 || usableHeight <= 0 || width <= usableWidth && height <= usableHeight) return (width, height);
         float scale = MathF.Min(1f, MathF.Min(usableWidth * Room / width, usableHeight * Room / height));
         return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }

@@ -6,6 +6,7 @@ public class WindowFitTests
 {
     [Theory]
     [InlineData(1280, 720, 1920, 1040, 1280, 720)] // fits: stays as asked
+    [InlineData(1280, 720, 1280, 720, 1280, 720)] // just fits
     [InlineData(1280, 720, 1024, 728, 942, 529)] // a 1024×768 screen with a task bar: shrinks, same shape
     [InlineData(1280, 720, 800, 560, 736, 414)]
     [InlineData(720, 1000, 1366, 728, 482, 669)] // a tall window on a laptop screen
