@@ -49,7 +49,7 @@ public class HudLayoutTests
         headless.World.Services.Set<Yaftam.Economy.Preferences.IPrefsBackend>(new Yaftam.Economy.Preferences.MemoryPrefs());
         int scene = Yaftam.Scenes.DevelopmentStart.SceneForLevel(headless.World, level);
         if (scene is not (LevelScenes.Simple or LevelScenes.Inverse)) return;
-        using var f = new LevelSceneFixture(scene, level, width, height);
+        using var f = new LevelSceneFixture(scene, level, width: width, height: height);
         f.StepUntilPlaced();
         var parts = HudParts(f);
         Assert.NotEmpty(f.Manager.AvailableObject);
