@@ -1,6 +1,7 @@
 using Yaftam.Platform.App;
 using Yaftam.Platform.Core;
 using Yaftam.Scenes;
+using Yaftam.Services.App;
 
 namespace Yaftam.Desktop;
 
@@ -26,12 +27,17 @@ public static class HostRunner
         if (options is null)
         {
             Console.Error.WriteLine($"[error] {error}");
-            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I] [--size WxH]");
+            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I | --level L | --set-level L] [--size WxH]");
             return ExitBadArguments;
         }
-        using var world = new World();
-        // Screenshots never touch the player's saves.
-        GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
+        bool development = Environment.GetEnvironmentVariable(DevelopmentFlags.EnvironmentVariable) == "1";
+        using var world = new World(new WorldOptions
+        {
+            LogSinks = new() { new ConsoleLogSink { MinimumLevel = development ? LogLevel.Debug : LogLevel.Info } },
+        });
+        if (development) world.Services.Set(new DevelopmentFlags());
+        // Screenshots and development starts at a level never touch the player's saves, unless --set-level asks.
+        GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

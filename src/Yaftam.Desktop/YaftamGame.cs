@@ -39,6 +39,9 @@ public sealed partial class YaftamGame : Game
             SynchronizeWithVerticalRetrace = !options.IsScreenshot,
             HardwareModeSwitch = false,
         };
+        if (!options.IsScreenshot)
+            (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) =
+                WindowFit.ToDisplay(Window.Handle, options.Width, options.Height, world.Log);
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = "یافتم";

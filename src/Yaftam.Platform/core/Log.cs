@@ -1,6 +1,7 @@
 namespace Yaftam.Platform.Core;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug lines are for developers: consoles hide them unless asked.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, long Frame);
 
@@ -17,7 +18,7 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(in LogEntry entry)
     {
         if (entry.Level < MinimumLevel) return;
-        string tag = entry.Level switch { LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
+        string tag = entry.Level switch { LogLevel.Debug => "debug", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
         Console.Error.WriteLine($"[{tag}] {entry.Message}");
     }
 }
@@ -42,7 +43,7 @@ public sealed class MemoryLogSink : ILogSink
     public void Clear() => entries.Clear();
 }
 
-/// <summary>The world's log, at three levels, fanned out to any number of sinks.</summary>
+/// <summary>The world's log, at four levels, fanned out to any number of sinks.</summary>
 public sealed class Log
 {
     readonly List<ILogSink> sinks = new();
@@ -56,6 +57,7 @@ public sealed class Log
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

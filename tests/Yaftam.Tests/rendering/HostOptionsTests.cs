@@ -19,6 +19,20 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--scene 1", false)]
+    [InlineData("--level 12", true)]
+    [InlineData("--set-level 12", false)]
+    [InlineData("--screenshot shot.png --frames 3 --level 12", true)]
+    [InlineData("--screenshot shot.png --frames 3 --set-level 12", true)]
+    public void Only_a_player_start_or_an_asked_level_keeps_the_saves(string line, bool throwaway)
+    {
+        var options = HostOptions.Parse(Split(line), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(throwaway, options.UsesThrowawayStore);
+    }
+
+    [Theory]
     [InlineData("--frames 10", "only makes sense")]
     [InlineData("--screenshot out.png --frames 0", "--frames")]
     [InlineData("--screenshot out.png --frames -3", "--frames")]
