@@ -54,8 +54,10 @@ public sealed partial class YaftamGame : Game
 
     public World World { get; }
 
-    static void SetMasterVolume(float volume)
+    void SetMasterVolume(float volume)
     {
+        // Without a device there is nothing to quieten, and asking would make the sound library look for one again.
+        if (!HasAudio) return;
         try { Microsoft.Xna.Framework.Audio.SoundEffect.MasterVolume = volume; }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Audio.NoAudioHardwareException or InvalidOperationException)
         {
