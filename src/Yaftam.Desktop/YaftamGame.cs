@@ -152,7 +152,7 @@ public sealed partial class YaftamGame : Game
         if (FramesDrawn == 1) World.Log.Info($"{FirstFrameNote} {SinceProcessStart().TotalMilliseconds:F0} ms after the process started.");
         collector.AfterDraw();
         FrameDrawn?.Invoke(this);
-        if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
+        if (options.IsScreenshot && ScreenshotFrameReached()) CaptureAndExit();
         base.Draw(gameTime);
     }
 
