@@ -50,6 +50,7 @@ public static class ArtCache
     {
         string key = KeyFor(sources, contentVersion);
         string path = Path.Combine(folder, name + ".atlas");
+        StaleTempFiles.Sweep(folder, name + ".atlas", log.Info);
         if (File.Exists(path))
         {
             try
@@ -77,7 +78,7 @@ public static class ArtCache
     /// </summary>
     static SpriteAtlas DrawAndStore(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log)
     {
-        string temp = path + "." + Environment.ProcessId + ".tmp";
+        string temp = StaleTempFiles.NameFor(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
