@@ -4,7 +4,8 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Level;
-using static Yaftam.Economy.CurrencyController;
+using static Yaftam.Economy.Currency.CurrencyController;
+using Yaftam.Level.View;
 
 namespace Yaftam.Tests.PowerUps;
 
@@ -42,6 +43,24 @@ public class PowerUpSceneTests
         Assert.All(f.Manager.AvailableObject.Where(e => e.Object.Id != easiest.Id), e => Assert.False(e.Object.gfx!.IsShining));
         Assert.Equal(LevelSceneBuilder.PowerUpGrant - 1, GetPowerUp(PowerUpItems.PowerUp1));
         Assert.Equal((LevelSceneBuilder.PowerUpGrant - 1).ToString(), magnifier.powerUpCountText!.Value);
+    }
+
+    [Fact]
+    public void The_magnifier_mark_keeps_its_size_on_screen_while_the_player_zooms_in()
+    {
+        using var f = PlacedLevel();
+        var magnifier = Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1);
+        Press(f, magnifier.powerUpButton!);
+        f.Headless.StepSeconds(LevelSceneBuilder.MagnifierFlight);
+        var mark = magnifier._particle[1];
+        Assert.True(mark.ActiveInHierarchy);
+        float before = mark.Transform.LocalScale.X / f.Camera.OrthographicSize;
+
+        f.World.Input.MousePosition = new System.Numerics.Vector2(f.World.Screen.Width / 2f, f.World.Screen.Height / 2f);
+        f.World.Input.MouseWheel = 1;
+        f.Headless.Step(2);
+        Assert.True(f.Camera.OrthographicSize < HO_CameraManager.Instance!.MaxZoom - 0.1f);
+        Assert.Equal(before, mark.Transform.LocalScale.X / f.Camera.OrthographicSize, 3);
     }
 
     [Fact]
