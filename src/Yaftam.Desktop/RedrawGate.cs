@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Desktop;
 

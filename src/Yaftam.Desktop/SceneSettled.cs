@@ -1,6 +1,6 @@
-using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 

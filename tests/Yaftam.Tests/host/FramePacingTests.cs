@@ -1,6 +1,6 @@
 using System.Numerics;
 using Yaftam.Desktop;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Tests.Host;
 
