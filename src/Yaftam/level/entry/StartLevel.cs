@@ -47,7 +47,7 @@ public sealed partial class StartLevel : Behaviour
     {
         if (!Prefs.HasKey(PrefKeys.PlayerKey)) Prefs.SetString(PrefKeys.PlayerKey, GetRandom());
         HO_PlaySound.Instance?.PlayMusicMain(SoundKey.MainSound);
-        if (!Prefs.HasKey(PrefKeys.GameVersion) && Prefs.HasKey(PrefKeys.PlayerStar)) UpgradeOldInstall();
+        RunSaveConversions();
         if (!Prefs.HasKey(PrefKeys.PlayerStar))
         {
             Log.Info("Add First Stars");
