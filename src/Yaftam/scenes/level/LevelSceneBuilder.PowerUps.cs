@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
+using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;
@@ -19,6 +20,9 @@ public sealed partial class LevelSceneBuilder
     public const int MagnifierFrom = 1, CompassFrom = 5, ThreeFrom = 8, PowerUpGrant = 3;
 
     public const float PowerUpButtonSize = 104, PowerUpSpacing = 22;
+
+    /// <summary>Seconds the compass guides, counted from the press (its entrance takes the first 1.4).</summary>
+    public const float CompassSeconds = 15;
 
     /// <summary>Seconds of the magnifier particle's flight.</summary>
     public const float MagnifierFlight = 1.2f;
@@ -40,7 +44,7 @@ public sealed partial class LevelSceneBuilder
             table.PowerUpsRewardsCount = PowerUpGrant;
         }
         var magnifier = new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() };
-        var compass = new HO_PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
+        var compass = new HO_PowerUpCompass { PowerUpKey = "PowerUpCompassUnlocked", counterTime = CompassSeconds, UsePoweUpSound = SoundKey.OpenCompassPowerup };
         var three = new HO_PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
         PowerUps = new HO_PowerUp[]
         {
