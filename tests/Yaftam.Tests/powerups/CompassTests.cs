@@ -91,9 +91,9 @@ public class CompassTests : MagnifierFixture
         Touch(easy);
         Manager.AvailableObject.RemoveAll(e => e.Object == easy);
         Headless.Step();
-        Assert.True(animator.GetCurrentStateInfo().IsName("Find"));
         Assert.Same(harder, needle.Target);
         Headless.Step();
+        Assert.True(animator.GetCurrentStateInfo().IsName("Find"));
         Assert.False(needle._onNearObjectLocation);
         Assert.False(near.ActiveSelf);
         Assert.False(Blinking(harder));
@@ -108,7 +108,7 @@ public class CompassTests : MagnifierFixture
         Guide();
         Touch(only);
         Manager.AvailableObject.Clear();
-        Headless.Step();
+        Headless.Step(2);
         Assert.True(animator.GetCurrentStateInfo().IsName("Find"));
         Headless.StepSeconds(0.6f);
         Assert.True(animator.GetCurrentStateInfo().IsName("Idle"));

@@ -64,8 +64,6 @@ public class PowerUpSceneTests
     }
 
     [Theory]
-    [InlineData(ShopType.Compass, 1)]
-    [InlineData(ShopType.Compass, 20)]
     [InlineData(ShopType.Powerup3, 20)]
     public void A_power_up_still_to_come_stays_locked_grants_nothing_and_sells_nothing(ShopType type, int level)
     {
@@ -86,7 +84,6 @@ public class PowerUpSceneTests
     }
 
     [Theory]
-    [InlineData(ShopType.Compass)]
     [InlineData(ShopType.Powerup3)]
     [InlineData(ShopType.BoosterRocket)]
     [InlineData(ShopType.BoosterCamera)]
@@ -101,6 +98,7 @@ public class PowerUpSceneTests
 
     [Theory]
     [InlineData(ShopType.Powerup1)]
+    [InlineData(ShopType.Compass)]
     public void Every_shop_page_shows_three_packs_and_buying_one_credits_it(ShopType page)
     {
         using var f = PlacedLevel();

@@ -11,7 +11,9 @@ public sealed partial class HO_CompassAnchor
     bool findPlayed;
     readonly List<HO_Object> shiningPartners = new();
 
-    protected override void OnFrame()
+    // After the frame: the camera has followed the player's drag by then, so the compass it carries reads the
+    // picture where it now stands.
+    protected override void OnAfterFrame()
     {
         if (!_Requested) return;
         if (_target is null || !_target.isActive)
