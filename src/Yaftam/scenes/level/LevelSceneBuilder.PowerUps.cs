@@ -24,6 +24,9 @@ public sealed partial class LevelSceneBuilder
     /// <summary>Seconds the compass guides, counted from the press (its entrance takes the first 1.4).</summary>
     public const float CompassSeconds = 15;
 
+    /// <summary>Seconds a mark of the three stays before its object is collected, and the three's whole period.</summary>
+    public const float ThreeMark = 1.1f, ThreeSeconds = 5;
+
     /// <summary>Seconds of the magnifier particle's flight.</summary>
     public const float MagnifierFlight = 1.2f;
 
@@ -45,7 +48,7 @@ public sealed partial class LevelSceneBuilder
         }
         var magnifier = new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() };
         var compass = new HO_PowerUpCompass { PowerUpKey = "PowerUpCompassUnlocked", counterTime = CompassSeconds, UsePoweUpSound = SoundKey.OpenCompassPowerup };
-        var three = new HO_PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
+        var three = new HO_PowerUpThree { PowerUpKey = "PowerUp3Unlocked", counterTime = ThreeSeconds, movingTime = ThreeMark, particleTemplate = ThreeParticles() };
         PowerUps = new HO_PowerUp[]
         {
             PowerUpButton(magnifier, "powerup.magnifier", 0),
