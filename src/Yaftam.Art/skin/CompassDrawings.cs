@@ -58,12 +58,12 @@ internal static class CompassDrawings
     }
 
     /// <summary>The target is close: a soft warm ring just inside the rose.</summary>
-    public static void NearGlow(SKCanvas c) => Glow(c, Palette.Saffron, 150, 10);
+    public static void NearGlow(SKCanvas c) => Glow(c, Palette.Saffron, 90, 6, line: false);
 
     /// <summary>The target is under the compass: a bright ring and a light filling the lens.</summary>
     public static void OnGlow(SKCanvas c)
     {
-        Glow(c, Palette.Pistachio, 230, 14);
+        Glow(c, Palette.Pistachio, 230, 12, line: true);
         using var shader = SKShader.CreateRadialGradient(new SKPoint(C, C), 92,
             new[] { SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), Palette.Pistachio.WithAlpha(110) }, new[] { 0f, 0.6f, 1f },
             SKShaderTileMode.Clamp);
@@ -71,7 +71,7 @@ internal static class CompassDrawings
         c.DrawCircle(C, C, 92, p);
     }
 
-    static void Glow(SKCanvas c, SKColor color, byte alpha, float width)
+    static void Glow(SKCanvas c, SKColor color, byte alpha, float width, bool line)
     {
         using var blur = new SKPaint
         {
@@ -79,7 +79,8 @@ internal static class CompassDrawings
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width),
         };
         c.DrawCircle(C, C, 100, blur);
-        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.5f, Color = SKColors.White.WithAlpha(alpha) };
-        c.DrawCircle(C, C, 100, line);
+        if (!line) return;
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.5f, Color = SKColors.White.WithAlpha(alpha) };
+        c.DrawCircle(C, C, 100, edge);
     }
 }

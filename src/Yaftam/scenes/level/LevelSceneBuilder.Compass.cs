@@ -13,7 +13,7 @@ namespace Yaftam.Scenes.Level;
 public sealed partial class LevelSceneBuilder
 {
     /// <summary>Size of the compass in the picture, in world units (the rose's outer edge).</summary>
-    public const float CompassSize = 1.9f;
+    public const float CompassSize = 1.6f;
 
     /// <summary>Size of the flying compass picture, in interface units.</summary>
     public const float CompassFlightSize = 230;
@@ -31,6 +31,7 @@ public sealed partial class LevelSceneBuilder
         var needle = BuildCompassNeedle();
         var entrance = BuildCompassEntrance();
         entrance.CompassEndAnimationEvent.Add(needle.SelectCompass);
+        if (PowerUpPreview.Wanted("compass")) needle.GameObject.AddComponent<CompassPreviewFraming>();
         return (entrance, needle);
     }
 
