@@ -20,7 +20,9 @@ public static partial class LevelDialogTemplates
     static GameObject Root(string name, bool letTouchesThrough = false)
     {
         var root = GameObject.CreateTemplate(name);
-        root.AddComponent<RectTransform>();
+        // Opened inside the level's dialog canvas, a root left at its own default size would dim (and block) only
+        // a small square in the middle of the screen.
+        root.AddComponent<RectTransform>().Stretch();
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.MatchWidthOrHeight = 0.5f;
