@@ -30,7 +30,7 @@ public sealed class ArtLibrary
         this.atlas = atlas;
         this.log = log;
         // Streamed: the host reads a page from the disk cache when it first draws it, and again only if it let go of it.
-        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.Read)).ToArray();
+        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.ReadInto)).ToArray();
     }
 
     /// <summary>The art, loading it on first use. Loading logs through the world that asked first.</summary>

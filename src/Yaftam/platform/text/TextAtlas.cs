@@ -141,11 +141,12 @@ public sealed class TextAtlas
             return cellPixels;
         }
 
-        // The whole page, for a host that holds no copy (the first upload, or after letting go of an unused page).
-        // Texts not drawn for a while are released rather than drawn again: they ask anew if they come back.
-        byte[] Compose()
+        // The whole page, for a host that holds no copy (the first upload, or after letting go of an unused page),
+        // into the host's buffer. Texts not drawn for a while are released rather than drawn again: they ask anew
+        // if they come back.
+        void Compose(Span<byte> page)
         {
-            var page = new byte[PageSize * PageSize * 4];
+            page.Clear();
             long recent = owner.now - IdleFrames;
             foreach (var slot in slots)
             {
@@ -153,13 +154,12 @@ public sealed class TextAtlas
                 Copy(slot.Draw(), slot.Area.Width, slot.Area.Height, page, PageSize, slot.Area.X, slot.Area.Y);
             }
             slots.RemoveAll(s => s.Released);
-            return page;
         }
 
-        static void Copy(byte[] source, int width, int height, byte[] target, int targetWidth, int x, int y)
+        static void Copy(byte[] source, int width, int height, Span<byte> target, int targetWidth, int x, int y)
         {
             for (int row = 0; row < height; row++)
-                Buffer.BlockCopy(source, row * width * 4, target, ((y + row) * targetWidth + x) * 4, width * 4);
+                source.AsSpan(row * width * 4, width * 4).CopyTo(target[(((y + row) * targetWidth + x) * 4)..]);
         }
     }
 }
