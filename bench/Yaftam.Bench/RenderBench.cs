@@ -51,7 +51,7 @@ static class RenderBench
         camera.Transform.Position = new Vector3(0, 0, -10);
         var atlas = Texture.Solid("atlas", new Color(0.8f, 0.6f, 0.3f), 256, 256);
         var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = Sprite.Create(Texture.Solid("backdrop", new Color(0.2f, 0.3f, 0.4f), 64, 36), 3.6f);
+        backdrop.Sprite = new Sprite(Texture.Solid("backdrop", new Color(0.2f, 0.3f, 0.4f), 64, 36), 0, 0, 64, 36, new Vector2(0.5f, 0.5f), 3.6f) { Opaque = true };
         backdrop.SortingLayerName = "Background";
         var random = new Random(7);
         for (int i = 0; i < 300; i++)

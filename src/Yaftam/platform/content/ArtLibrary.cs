@@ -64,7 +64,10 @@ public sealed class ArtLibrary
                 sprite = Platform.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
-            else sprite = new Sprite(pages[r.Page], r.X, r.Y, r.Width, r.Height, new Vector2(r.PivotX, 1 - r.PivotY), PixelsPerUnit, region);
+            else sprite = new Sprite(pages[r.Page], r.X, r.Y, r.Width, r.Height, new Vector2(r.PivotX, 1 - r.PivotY), PixelsPerUnit, region)
+            {
+                Opaque = r.Opaque,
+            };
             sprites[region] = sprite;
             return sprite;
         }
