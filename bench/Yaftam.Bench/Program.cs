@@ -1,6 +1,7 @@
 using Yaftam.Bench;
 
 // Release-mode figures for the budgets; run: dotnet run -c Release --project bench/Yaftam.Bench [name...]
+if (args.Length == 2 && args[0] == PictureChild.Flag) return PictureChild.Run(args[1]);
 var benches = BenchCatalog.All;
 var chosen = args.Length == 0 ? benches : benches.Where(b => args.Contains(b.Name)).ToList();
 foreach (var bench in chosen)
@@ -8,3 +9,4 @@ foreach (var bench in chosen)
     Console.WriteLine($"== {bench.Name}");
     bench.Run();
 }
+return 0;

@@ -68,9 +68,19 @@ sealed class GpuDrawer : IDisposable
         device.Viewport = new Viewport(full);
         device.ScissorRectangle = full;
         device.RasterizerState = states.Scissored;
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Black, 1, 0);
+        // A first pass that clears the whole target in its own colour makes a black clear before it wasted work,
+        // a full-screen write that costs as much as a picture when the frame is drawn in software.
+        if (!(list.Passes.Count > 0 && list.Passes[0].ClearColor is not null && list.Passes[0].ClearStencil && Covers(list.Passes[0], full)))
+            device.Clear(ClearOptions.Target | DepthAndStencil, XnaColor.Black, 1, 0);
         foreach (var pass in list.Passes) DrawPass(pass, full);
     }
+
+    // Depth is never used, but clearing the stencil alone in a packed depth-stencil buffer has to keep the depth
+    // bits of every pixel, which in software is a read and a write of the whole buffer instead of a fill.
+    const ClearOptions DepthAndStencil = ClearOptions.DepthBuffer | ClearOptions.Stencil;
+
+    static bool Covers(DrawPass pass, Rectangle full) =>
+        Rectangle.Intersect(new Rectangle(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight), full) == full;
 
     void DrawPass(DrawPass pass, Rectangle full)
     {
@@ -108,7 +118,7 @@ sealed class GpuDrawer : IDisposable
         var clearColour = ToXna(colour ?? Platform.Color.Clear);
         if (rect == full)
         {
-            var options = (colour is null ? 0 : ClearOptions.Target) | (stencil ? ClearOptions.Stencil : 0);
+            var options = (colour is null ? 0 : ClearOptions.Target) | (stencil ? DepthAndStencil : 0);
             device.Clear(options, clearColour, 1, 0);
             return;
         }
