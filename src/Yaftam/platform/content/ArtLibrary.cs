@@ -31,6 +31,9 @@ public sealed class ArtLibrary
         this.log = log;
         // Streamed: the host reads a page from the disk cache when it first draws it, and again only if it let go of it.
         pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.ReadInto)).ToArray();
+        // The inner part of the skin's white block, so filtering at its edges still samples white.
+        if (atlas.Find(Yaftam.Art.Skin.SkinCatalog.White) is { } white)
+            pages[white.Page].WhiteTexels = new PixelRect(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2);
     }
 
     /// <summary>The art, loading it on first use. Loading logs through the world that asked first.</summary>

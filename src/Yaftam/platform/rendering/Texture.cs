@@ -82,6 +82,12 @@ public sealed partial class Texture : ISharedAsset
 
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Where this texture holds a patch of plain white (the inner part of a larger white block, so filtering
+    /// stays white), if it does: a solid-colour quad can be drawn from it and join this texture's batch.
+    /// </summary>
+    public PixelRect? WhiteTexels { get; set; }
+
     // Scratch for grouping an interface's quads into batches: which grouping last saw this texture, and where.
     internal long BatchStamp;
     internal int BatchRun;

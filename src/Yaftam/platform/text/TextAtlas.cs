@@ -18,6 +18,10 @@ public sealed class TextAtlas
 
     const int Margin = 2;
 
+    // A white block in each page's top-left corner, its inner part the page's white patch: an interface's plain
+    // colour boxes are drawn from it and batch with the texts. The rows above the first shelf keep it apart.
+    const int WhiteSide = 4, WhiteRows = WhiteSide + Margin;
+
     readonly List<Page> pages = new();
     long now;
 
@@ -87,12 +91,12 @@ public sealed class TextAtlas
         readonly List<Slot> slots = new();
         readonly List<(int Y, int Height, int X)> shelves = new();
         readonly TextAtlas owner;
-        int usedHeight;
+        int usedHeight = WhiteRows;
 
         public Page(TextAtlas owner, string name)
         {
             this.owner = owner;
-            Texture = new Texture(name, PageSize, PageSize, Compose);
+            Texture = new Texture(name, PageSize, PageSize, Compose) { WhiteTexels = new PixelRect(1, 1, WhiteSide - 2, WhiteSide - 2) };
         }
 
         public Texture Texture { get; }
@@ -130,7 +134,7 @@ public sealed class TextAtlas
             foreach (var slot in slots) slot.Released = true;
             slots.Clear();
             shelves.Clear();
-            usedHeight = 0;
+            usedHeight = WhiteRows;
         }
 
         static byte[] CellPixels(Slot slot, PixelRect cell)
@@ -147,6 +151,7 @@ public sealed class TextAtlas
         void Compose(Span<byte> page)
         {
             page.Clear();
+            for (int row = 0; row < WhiteSide; row++) page.Slice(row * PageSize * 4, WhiteSide * 4).Fill(255);
             long recent = owner.now - IdleFrames;
             foreach (var slot in slots)
             {
