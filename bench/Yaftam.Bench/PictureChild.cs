@@ -5,7 +5,9 @@ using Microsoft.Xna.Framework.Graphics;
 using Yaftam.Art;
 using Yaftam.Desktop;
 using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Scenes;
+using Yaftam.Services.Content;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Desktop;
 

@@ -1,4 +1,5 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
+
 
 namespace Yaftam.Level;
 

@@ -1,8 +1,9 @@
 using Xunit;
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Tests.Frame;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -12,15 +13,7 @@ sealed class WindowHost : IDisposable
 
     public WindowHost(VirtualDisplay display, params string[] args)
     {
-        var start = new ProcessStartInfo(OffscreenHost.DotnetPath())
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yaftam.Desktop.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var start = ChildProcess.Start("Yaftam.Desktop", args);
         start.Environment["DISPLAY"] = display.Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "null";

@@ -1,18 +1,22 @@
 using System.Collections;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>
 /// The settings screen: music and sound switches, two flags, the reset, and on the home screen the back key
 /// that quits on a second release within two seconds.
 /// </summary>
 /// <remarks>
-/// On its first frame it writes the starting volumes of a fresh install (1.0 each) and applies the stored ones to
-/// every active object tagged as a music or effects channel. The back-key window runs on real time, so a paused
-/// game (time scale 0) still forgets a lone press after two seconds.
+/// Every scene carries one, whether or not its settings panel is ever opened, so switched-off sound stays off on
+/// every screen. When created it writes the starting volumes of a fresh install (1.0 each) and applies the stored
+/// ones to every active object tagged as a music or effects channel, so nothing built before it sounds at the
+/// wrong volume for a frame; its first frame applies them again for channels built after it. The back-key window
+/// runs on real time, so a paused game (time scale 0) still forgets a lone press after two seconds.
 /// </remarks>
 public sealed class GameSetting : Behaviour
 {
@@ -28,9 +32,17 @@ public sealed class GameSetting : Behaviour
     /// <summary>Raised when a stored rating still has to be sent (the rating service listens).</summary>
     public static readonly WorldLocal<EventList> RatingResendRequested = new(() => new EventList());
 
-    protected internal override void OnFirstFrame()
+    protected override void OnCreated() => ApplyStoredVolumes();
+
+    protected override void OnFirstFrame()
     {
         Prefs.DeleteKey(PrefKeys.OnUi);
+        ApplyStoredVolumes();
+        if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
+    }
+
+    void ApplyStoredVolumes()
+    {
         if (!Prefs.HasKey(PrefKeys.MusicVolume))
         {
             Prefs.SetFloat(PrefKeys.MusicVolume, 1f);
@@ -38,10 +50,9 @@ public sealed class GameSetting : Behaviour
         }
         MusicChangeStatusStart();
         SoundChangeStatusStart();
-        if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!firstScene || !World.Input.GetKeyUp(Key.Escape)) return;
         SSTools.ShowMessage(TouchAgainToExit, SSTools.Position.bottom, SSTools.Time.twoSecond);

@@ -1,6 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Entry;
 
 /// <summary>Loads the current level's definition when the level scene is built and hands it to the controller.</summary>
 public sealed class HO_LoadGameModel : Behaviour
@@ -10,7 +12,7 @@ public sealed class HO_LoadGameModel : Behaviour
     public int CurrentLevel;
 
     // Runs when created, so the controller has its definition before its own first frame.
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         CurrentLevel = HO_Game.CurrentLevel;
         Level = World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));

@@ -1,11 +1,15 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Win;
@@ -17,7 +21,8 @@ namespace Yaftam.Outcome.Win;
 /// <remarks>
 /// Order: created (rewards read, music stops) → first frame (reports, totals, "Start", button locked) → 2 s (or
 /// the space key) the operation → 3 s later the time particle flies → the count, two frames per coin → the
-/// button unlocks → press: "End", stars paid, 0.3 s later coins paid. What follows "End" belongs to the template.
+/// button unlocks → press: "End", level, stars and coins paid in one commit; 0.3 s later the coin total shows them.
+/// What follows "End" belongs to the template.
 /// </remarks>
 public sealed partial class HO_WinDialog : Behaviour
 {
@@ -56,9 +61,9 @@ public sealed partial class HO_WinDialog : Behaviour
     public AudioClip? TouchClip, MoveEndStarCoinClip, VerlaClampingClip, ExtraTimeSound, ComingCoinSound;
     public AudioSource? Band;
 
-    bool operationStarted, readyToPay, coinsPending;
+    bool operationStarted, readyToPay;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         level = GameManager.Instance?.Level;
         if (level is null) Log.Error("The win dialog opened without a running level; it pays no level reward.");
@@ -69,7 +74,7 @@ public sealed partial class HO_WinDialog : Behaviour
         HO_PlaySound.Instance?.StopMusic();
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         float left = SecondsLeft();
         int current = HO_Game.CurrentLevel;
@@ -91,18 +96,16 @@ public sealed partial class HO_WinDialog : Behaviour
         Schedule(nameof(StartOpration), OperationDelay, StartOpration);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (TouchBtn) return;
         if (World.Input.GetKeyDown(Key.Space)) StartOpration();
         FollowClapping();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         winDialogButton?.OnClick.Remove(WinDialogButtonOnClick);
-        // Leaving before the short wait of the coin payout must not lose the coins.
-        if (coinsPending) PayCoins();
     }
 
     // The clapping loop follows the heroine: on while she claps, off when she is idle.

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Yaftam.Economy;
+using Yaftam.Economy.Labels;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Economy.Hearts;
 
 namespace Yaftam.Scenes.Home;
 
@@ -63,6 +63,10 @@ sealed class HomePanels
         NoHearts = root;
         SceneShell.Label(body.Transform, "Title", new UiRect(60, 50, 740, 90), NoHeartsTitle, 60, SceneShell.Ink, bold: true);
         Icon(ui, body.Transform, "icon.heart", new UiRect(370, 140, 120, 120));
+        // The heart shows how many are left, so one coming back while the panel is open is seen at once.
+        var count = SceneShell.Label(body.Transform, "Heart Count", new UiRect(370, 176, 120, 70), "", 44, Color.White,
+            TextAlignment.Center, bold: true);
+        count.GameObject.AddComponent<CurrentHeartMain>().HealtTxt1 = count;
         SceneShell.Label(body.Transform, "Body", new UiRect(60, 270, 740, 60), NoHeartsBody, 34, SceneShell.Ink);
         SceneShell.Label(body.Transform, "Next Heart", new UiRect(450, 335, 220, 60), NextHeart, 34, SceneShell.Ink, TextAlignment.Right);
         NoHeartsTimer = SceneShell.Label(body.Transform, "Timer", new UiRect(150, 335, 290, 60), "", 38, new Color(0.7f, 0.2f, 0.15f),
@@ -96,12 +100,12 @@ sealed class HomePanels
         buyHearts?.SetActive(false);
     }
 
-    // The settings screen: on the home screen it also owns the back key's two-press exit.
+    // The settings screen drives the scene's settings, which own the back key's two-press exit.
     GameObject Settings(HomeUi ui)
     {
         var root = UiBuilder.Stretched(ui.Canvas, "Settings Panel").GameObject;
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
-        var panel = SettingsPanelBuilder.Build(root.Transform, homeScreen: true);
+        var panel = SettingsPanelBuilder.Build(root.Transform);
         SettingsPanelBuilder.CloseClicked(panel).Add(() => root.SetActive(false));
         all.Add(root);
         root.SetActive(false);

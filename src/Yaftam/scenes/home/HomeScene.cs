@@ -1,8 +1,8 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Scenes.UI;
 
 namespace Yaftam.Scenes.Home;
 
@@ -20,6 +20,7 @@ public static class HomeScene
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);
+        SceneSettings.Build(homeScreen: true);
         SceneShell.Curtain(world);
         var loader = SceneShell.Loader();
         new GameObject("Curtain Opener").AddComponent<MainCurtainHanler>();
@@ -33,5 +34,6 @@ public static class HomeScene
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
         panels.BringToFront();
+        HomeSounds.Build(world, canvas.Transform);
     }
 }

@@ -1,7 +1,7 @@
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 
@@ -17,6 +17,10 @@ public static partial class LevelDialogTemplates
     public const float TimeBoosterSeconds = 40;
 
     const float PackWidth = 300, PackHeight = 380;
+
+    /// <summary>What the shop sells today: only what works in a level. The other pages wait for their effects,
+    /// so no coins go on something that does nothing yet.</summary>
+    public static readonly ShopType[] OnSale = { ShopType.Powerup1 };
 
     static readonly (ShopType Type, string Skin, string Title, string Description)[] shopPages =
     {
@@ -46,7 +50,7 @@ public static partial class LevelDialogTemplates
         root.AddComponent(new HO_PowerupShop
         {
             HeaderTitle = title, Description = description, ItemObjects = slots, Sound = sound,
-            ItemsInShop = shopPages.Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
+            ItemsInShop = shopPages.Where(p => OnSale.Contains(p.Type)).Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
         });
         return root;
     }

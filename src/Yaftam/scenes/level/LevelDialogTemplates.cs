@@ -1,11 +1,11 @@
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 
@@ -60,7 +60,7 @@ public static partial class LevelDialogTemplates
         Label(frame, "Body", "اگر حالا بروی، یک قلب از دست می‌دهی.", 42, 0, 50, 760, 90);
         // Right to left: the choice to stay reads first.
         DialogButton(art, frame, "Stay", "می‌مانم", 200, 185, width: 320);
-        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent<HO_LeaveLevelButton>();
+        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent(new HO_OpenScene { scenes = LevelExit.HomeScene });
         return root;
     }
 
@@ -93,11 +93,26 @@ public static partial class LevelDialogTemplates
         var root = Root("TryAgain");
         var frame = Frame(art, root, 900, 600);
         Title(frame, "دوباره تلاش می‌کنی؟");
+        RoomPicture(art, frame);
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
         Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 55, 780, 130);
         SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new HO_LeaveLevelButton { Retry = true });
         SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<HO_LeaveLevelButton>();
         return root;
+    }
+
+    // The room being left, framed on the dialog's top edge, so the choice is about a place the player saw.
+    static void RoomPicture(ArtLibrary art, RectTransform frame)
+    {
+        const float width = 320, height = 180;
+        var holder = Centered(frame.Transform, "Room Frame", width + 24, height + 24, 0, -frame.SizeDelta.Y / 2 - height / 2 + 30);
+        var back = holder.GameObject.AddComponent<Image>();
+        back.Sprite = art.Skin("dock.picture-slot");
+        back.Type = back.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        back.RaycastTarget = false;
+        var picture = Centered(holder.Transform, "Room", width, height).GameObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        holder.GameObject.AddComponent(new Yaftam.Level.Entry.HO_TryBgChanger { TempImg = picture });
     }
 
     static GameObject Gameover(ArtLibrary art)

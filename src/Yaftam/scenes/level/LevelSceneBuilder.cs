@@ -1,21 +1,33 @@
 using System.Numerics;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
 using Yaftam.Level.Entry;
+using Yaftam.Level.Modes;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 
 /// <summary>
 /// Builds one level scene, one piece per method, in the order the pieces must start: the controller before
 /// the camera (which measures the picture the controller puts in) and before the countdown (which needs the
-/// level's time), the camera before the tap detector (so a find forgives the tap the camera counted), and the
-/// mode last. Extend it by adding a piece after <see cref="Build{TMode}"/>'s calls.
+/// level's time), and the mode last. Extend it by adding a piece to <see cref="Pieces{TMode}"/>.
 /// </summary>
+/// <remarks>
+/// Within a frame nothing here depends on the order of the pieces: where two behaviours meet in one frame, one
+/// of them owns the outcome (a tap the camera reports is judged by the false-tap detector after the frame, once
+/// the tap detector has had its chance to find something).
+/// </remarks>
 public sealed partial class LevelSceneBuilder
 {
     /// <summary>Interface layout size; the canvases scale it to the window.</summary>
@@ -39,21 +51,28 @@ public sealed partial class LevelSceneBuilder
 
     public void Build<TMode>() where TMode : HO_NameMod, new()
     {
-        BuildResourceControl();
-        BuildController();
-        BuildCamera();
-        BuildTouch();
-        BuildHud();
-        BuildTimeDetector();
-        BuildTimer();
-        BuildDock();
-        BuildTopBar();
-        BuildPowerUps();
-        BuildSound();
-        BuildDialogs();
-        BuildFrame();
-        BuildMode<TMode>();
+        foreach (var (_, build) in Pieces<TMode>()) build();
     }
+
+    /// <summary>The scene's pieces by name, in build order.</summary>
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : HO_NameMod, new() => new()
+    {
+        (nameof(BuildResourceControl), () => BuildResourceControl()),
+        (nameof(BuildController), () => BuildController()),
+        (nameof(BuildCamera), () => BuildCamera()),
+        (nameof(BuildTouch), BuildTouch),
+        (nameof(BuildHud), () => BuildHud()),
+        (nameof(BuildTimeDetector), () => BuildTimeDetector()),
+        (nameof(BuildTimer), () => BuildTimer()),
+        (nameof(BuildDock), () => BuildDock()),
+        (nameof(BuildTopBar), () => BuildTopBar()),
+        (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildHelpers), BuildHelpers),
+        (nameof(BuildSound), () => BuildSound()),
+        (nameof(BuildDialogs), () => BuildDialogs()),
+        (nameof(BuildFrame), () => BuildFrame()),
+        (nameof(BuildMode), () => BuildMode<TMode>()),
+    };
 
     /// <summary>
     /// The run's curtain (covering while the level is drawn), the scene switcher that lifts it once the level is
@@ -88,7 +107,7 @@ public sealed partial class LevelSceneBuilder
         camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
         return obj.AddComponent(new HO_CameraManager
         {
-            cam = camera, fitMaxZoomToPicture = true, useBounds = true,
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true, ZoomInTipStep = LevelDialogTemplates.Level1ZoomInStep,
             coveredBottom = DockHeight / Reference.Y, coveredTop = TopBarHeight / Reference.Y,
         });
     }
@@ -109,7 +128,8 @@ public sealed partial class LevelSceneBuilder
     public HO_PlaySound BuildSound()
     {
         var player = SoundSets.CreatePlayer(world);
-        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        SceneSettings.Build();
+        player.GameObject.AddComponent(new HO_BGSoundHandeler { HOGSound = true, Sound = MusicOf(HO_Game.CurrentLevel) });
         return player;
     }
 

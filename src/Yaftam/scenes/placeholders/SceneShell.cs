@@ -1,10 +1,11 @@
 using System.Numerics;
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Scenes.Placeholders;
@@ -24,7 +25,7 @@ public static class SceneShell
 
     public static Camera Camera(Color clear)
     {
-        var obj = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
+        var obj = new GameObject("Main Camera") { Tag = Platform.Rendering.Camera.MainCameraTag };
         obj.Transform.Position = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
@@ -32,13 +33,16 @@ public static class SceneShell
         return camera;
     }
 
-    /// <summary>One of our scene pictures behind everything, tinted (white leaves it as drawn).</summary>
+    /// <summary>One of our scene pictures behind everything, tinted (white leaves it as drawn), filling the
+    /// camera's view at any window shape. Build the camera first.</summary>
     public static SpriteRenderer Backdrop(World world, string sceneId, Color tint)
     {
-        var renderer = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        var obj = new GameObject("Backdrop");
+        var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArtLibrary.Of(world).Scene(sceneId);
         renderer.SortingLayerName = "Background";
         renderer.Color = tint;
+        obj.AddComponent<HO_BGManager>();
         return renderer;
     }
 
