@@ -30,7 +30,7 @@ public class DialogBackdropTests
 
         var backdrop = HO_UiDialogManager.Instance!.CurrentDialogObj!.GetComponentsInChildren<Image>().First(i => i.Name == "Backdrop");
         var drawn = DrawListBuilder.Of(f.World).Build().Passes.SelectMany(p => p.Quads)
-            .Where(q => q.Color == backdrop.Color && q.Texture.Name == "ui-white").ToList();
+            .Where(q => q.Color == backdrop.Color).ToList();
         var quad = Assert.Single(drawn);
         Assert.Equal((Vector2.Zero, new Vector2(Width, Height)), (quad.TopLeft, quad.BottomRight));
         var corner = EventSystem.Of(f.World).Raycast(new Vector2(30, Height / 2f));
