@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Yaftam.Bench;
@@ -9,10 +8,7 @@ namespace Yaftam.Bench;
 /// uploads the same atlas page and draws it with one SpriteBatch call a frame. Prints both and their ratio: mean
 /// frame time, draw calls per frame, time from process start to the first drawn frame, and peak memory.
 /// </summary>
-/// <remarks>
-/// Children, because one process cannot run two MonoGame windows one after the other; both read the same art
-/// cache, drawn once by a first run that is not counted.
-/// </remarks>
+/// <remarks>Both sides read the same art cache, drawn once by a first run that is not counted.</remarks>
 static class PictureRatioBench
 {
     const int Runs = 3;
@@ -57,21 +53,11 @@ static class PictureRatioBench
 
     static PictureChild.Figures? Child(string mode, string cache)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(PictureRatioBench).Assembly.Location);
-        foreach (var arg in new[] { PictureChild.Flag, mode }) start.ArgumentList.Add(arg);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["YAFTAM_CACHE_DIR"] = cache;
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var (exit, output, errors) = BenchChild.Run(new Dictionary<string, string> { ["YAFTAM_CACHE_DIR"] = cache }, PictureChild.Flag, mode);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(PictureChild.ResultNote, StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
+        if (exit != 0 || line is null)
         {
-            Console.WriteLine($"{mode} child failed (exit {process.ExitCode}):\n  {string.Join("\n  ", (output + stderr.Result).Split('\n').TakeLast(6))}");
+            Console.WriteLine($"{mode} child failed (exit {exit}):\n  {string.Join("\n  ", (output + errors).Split('\n').TakeLast(6))}");
             return null;
         }
         var v = line[PictureChild.ResultNote.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Yaftam.Desktop;
 using Yaftam.Platform.Rendering;
@@ -16,12 +15,27 @@ static class RenderBench
     const int Warmup = 60, Measured = 600;
     const int CrowdScene = 900;
 
+    public const string ChildFlag = "--render-child";
+    const string Gallery = "gallery", Crowd = "crowd";
+
     [Bench("render")]
     public static void Run()
     {
         DrawListBuild();
-        Frames("gallery, 1280×720 offscreen", SceneCatalog.Gallery, world => SceneCatalog.RegisterAll(world));
-        Frames("300 sprites from one atlas, 1280×720 offscreen", CrowdScene, world => world.Scenes.Register(CrowdScene, "Crowd", BuildCrowd));
+        // Each in a process of its own: a second window in one process brings MonoGame down.
+        foreach (var which in new[] { Gallery, Crowd })
+        {
+            var (exit, output, errors) = BenchChild.Run(null, ChildFlag, which);
+            Console.Write(output);
+            if (exit != 0) Console.WriteLine($"{which}: the child failed (exit {exit}): {errors.Split('\n').LastOrDefault(l => l.Length > 0)}");
+        }
+    }
+
+    /// <summary>One of the drawn cases, in this process.</summary>
+    public static void RunChild(string which)
+    {
+        if (which == Gallery) Frames("gallery, 1280×720 offscreen", SceneCatalog.Gallery, world => SceneCatalog.RegisterAll(world));
+        else Frames("300 sprites from one atlas, 1280×720 offscreen", CrowdScene, world => world.Scenes.Register(CrowdScene, "Crowd", BuildCrowd));
     }
 
     static void DrawListBuild()
