@@ -15,6 +15,8 @@ public static class HostRunner
     public const int ExitBadArguments = 2;
     /// <summary>No graphics device could be made: no GL on this machine.</summary>
     public const int ExitNoGraphics = 3;
+    /// <summary>Another copy of the game has this data folder open; this one showed a notice and left the save alone.</summary>
+    public const int ExitAlreadyOpen = 4;
 
     /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
     public const string PeakMemoryNote = "Peak memory";
@@ -29,8 +31,15 @@ public static class HostRunner
             return ExitBadArguments;
         }
         using var world = new World();
-        // Screenshots never touch the player's saves.
-        GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
+        try
+        {
+            // Screenshots never touch the player's saves.
+            GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
+        }
+        catch (Yaftam.Platform.Store.StoreInUseException refusal)
+        {
+            return AlreadyOpenRun.Run(refusal, options, RunWindow);
+        }
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

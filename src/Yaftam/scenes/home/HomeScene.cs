@@ -32,6 +32,7 @@ public static class HomeScene
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        HomeSaveNotice.Build(ui);
         panels.BringToFront();
     }
 }
