@@ -96,11 +96,27 @@ sealed class SqliteBacking : IDisposable
     /// </summary>
     public static Dictionary<string, StoreValue> ReadOnly(string path, Action<string> bad)
     {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            return ReadWith(ConnectionString(path, SqliteOpenMode.ReadOnly), bad);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == 14 && !HasJournal(path))
+        {
+            // A folder that refuses new files also refuses the journal's shared-memory file, which even a reader
+            // wants; a file with no journal pending can be read as unchanging instead.
+            return ReadWith(ConnectionString(new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), bad);
+        }
+    }
+
+    static Dictionary<string, StoreValue> ReadWith(string connectionString, Action<string> bad)
+    {
+        using var connection = new SqliteConnection(connectionString);
         connection.Open();
         if (!HasTable(connection, "settings")) return new Dictionary<string, StoreValue>(StringComparer.Ordinal);
         return LoadAll(connection, bad);
     }
+
+    static bool HasJournal(string path) => new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
 
     static string ConnectionString(string? path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
