@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Bench;
 
@@ -8,7 +9,7 @@ static class FrameLoopBench
     sealed class Spinner : Behaviour
     {
         float angle;
-        protected internal override void OnFrame() => angle += World.Time.DeltaTime * 90f;
+        protected override void OnFrame() => angle += World.Time.DeltaTime * 90f;
     }
 
     [Bench("frame-loop")]

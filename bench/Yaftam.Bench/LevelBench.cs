@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using Yaftam.Desktop;
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Level;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Yaftam.Desktop;
-using Yaftam.Platform;
 
 namespace Yaftam.Bench;
 

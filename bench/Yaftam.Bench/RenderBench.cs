@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Yaftam.Desktop;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 
 namespace Yaftam.Bench;

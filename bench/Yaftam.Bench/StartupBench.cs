@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Yaftam.Desktop;
-using Yaftam.Platform;
 using Yaftam.Scenes;
 
 namespace Yaftam.Bench;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Bench;

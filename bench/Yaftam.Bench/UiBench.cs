@@ -1,5 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 

@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Notices;

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Desktop;
 
@@ -96,10 +97,10 @@ sealed class GpuDrawer : IDisposable
     /// A clear of the whole target uses the device; a part of it is cleared with a quad, because a GL clear
     /// ignores the viewport and would wipe the passes drawn before.
     /// </summary>
-    void ClearViewport(Rectangle rect, Rectangle full, Platform.Color? colour, bool stencil)
+    void ClearViewport(Rectangle rect, Rectangle full, Platform.Core.Color? colour, bool stencil)
     {
         if (colour is null && !stencil) return;
-        var clearColour = ToXna(colour ?? Platform.Color.Clear);
+        var clearColour = ToXna(colour ?? Platform.Core.Color.Clear);
         if (rect == full)
         {
             var options = (colour is null ? 0 : ClearOptions.Target) | (stencil ? ClearOptions.Stencil : 0);
@@ -160,7 +161,7 @@ sealed class GpuDrawer : IDisposable
         quadCount = 0;
     }
 
-    static XnaColor ToXna(Platform.Color c)
+    static XnaColor ToXna(Platform.Core.Color c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 

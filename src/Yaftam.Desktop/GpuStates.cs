@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Desktop;
 

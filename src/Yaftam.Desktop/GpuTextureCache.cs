@@ -1,12 +1,12 @@
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
-using PixelRect = Yaftam.Platform.PixelRect;
+using PixelRect = Yaftam.Platform.Rendering.PixelRect;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 
 /// <summary>
-/// GPU copies of engine textures, keyed by <see cref="Yaftam.Platform.Texture.Id"/> and uploaded again when the
-/// texture's version changes. A texture that cannot be uploaded draws as <see cref="Yaftam.Platform.Texture.Placeholder"/>,
+/// GPU copies of engine textures, keyed by <see cref="Yaftam.Platform.Rendering.Texture.Id"/> and uploaded again when the
+/// texture's version changes. A texture that cannot be uploaded draws as <see cref="Yaftam.Platform.Rendering.Texture.Placeholder"/>,
 /// with one error per failing version. Copies unused for a while are released.
 /// </summary>
 sealed class GpuTextureCache : IDisposable
@@ -50,7 +50,7 @@ sealed class GpuTextureCache : IDisposable
             if (frame - entry.LastUsed > EvictAfterFrames) Evict(id, entry);
     }
 
-    public Texture2D Get(Platform.Texture texture)
+    public Texture2D Get(Platform.Rendering.Texture texture)
     {
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
@@ -74,7 +74,7 @@ sealed class GpuTextureCache : IDisposable
     readonly List<(PixelRect Area, Func<byte[]> Pixels)> patches = new();
 
     /// <summary>Brings a copy up to date with just the parts written since; false when it must be made anew.</summary>
-    bool TryPatch(Texture2D gpu, Platform.Texture texture, int version)
+    bool TryPatch(Texture2D gpu, Platform.Rendering.Texture texture, int version)
     {
         if (!texture.PatchesSince(version, patches)) return false;
         try
@@ -105,7 +105,7 @@ sealed class GpuTextureCache : IDisposable
         entry.Gpu = null;
     }
 
-    Texture2D? TryUpload(Platform.Texture texture, out string why)
+    Texture2D? TryUpload(Platform.Rendering.Texture texture, out string why)
     {
         why = "";
         if (texture.Width > maxSide || texture.Height > maxSide)
@@ -131,7 +131,7 @@ sealed class GpuTextureCache : IDisposable
     Texture2D Placeholder()
     {
         if (placeholder is not null) return placeholder;
-        var source = Platform.Texture.Placeholder;
+        var source = Platform.Rendering.Texture.Placeholder;
         placeholder = new Texture2D(device, source.Width, source.Height, false, SurfaceFormat.Color);
         placeholder.SetData(source.Pixels);
         return placeholder;

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Core;
 using Yaftam.Scenes;
 
 namespace Yaftam.Desktop;

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using Yaftam.Platform;
 using NumVector2 = System.Numerics.Vector2;
 using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Desktop;
 

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 

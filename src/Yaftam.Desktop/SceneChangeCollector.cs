@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 
 namespace Yaftam.Desktop;
 

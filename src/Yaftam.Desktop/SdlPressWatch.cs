@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Desktop;
 

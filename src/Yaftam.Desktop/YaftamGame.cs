@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Yaftam.Platform;
 using GameTime = Microsoft.Xna.Framework.GameTime;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Core;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Desktop;
 
@@ -105,7 +108,7 @@ public sealed partial class YaftamGame : Game
     /// </summary>
     void ApplyFrameRateHint()
     {
-        int wanted = World.Services.Get<Yaftam.Services.Loading.FrameRateHint>()?.TargetFrameRate ?? 0;
+        int wanted = World.Services.Get<FrameRateHint>()?.TargetFrameRate ?? 0;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         IsFixedTimeStep = wanted > 0;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Yaftam.Desktop;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Scenes;
 
 namespace Yaftam.KillProbe;

@@ -1,7 +1,10 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 
 namespace Yaftam.KillProbe;

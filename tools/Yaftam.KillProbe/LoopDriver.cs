@@ -1,11 +1,15 @@
 using System.Numerics;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Splash;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 

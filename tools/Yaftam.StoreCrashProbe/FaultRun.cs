@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Platform.Core;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.StoreCrashProbe;

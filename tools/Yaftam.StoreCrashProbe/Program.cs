@@ -1,6 +1,6 @@
 using System.Globalization;
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
+using Yaftam.Platform.Testing;
 
 // Usage: Yaftam.StoreCrashProbe <store file> [keys per frame]
 // Each frame writes keys "f<frame>.<i>" = frame * 1000 + i and "Last" = frame, steps the world (which commits),

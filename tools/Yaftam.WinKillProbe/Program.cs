@@ -1,8 +1,10 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Scenes.Level;
 
 // Usage: Yaftam.WinKillProbe <store file>

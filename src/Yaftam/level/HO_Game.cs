@@ -1,5 +1,5 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+
 
 namespace Yaftam.Level;
 

@@ -1,6 +1,7 @@
 using Yaftam.Level;
+using Yaftam.Level.Content;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 
 namespace Yaftam.Scenes;
 

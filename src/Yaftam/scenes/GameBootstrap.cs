@@ -1,7 +1,8 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Text;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Scenes;
 

@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Animation;
 

@@ -2,6 +2,7 @@ using Yaftam.Art;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Art;
 
@@ -17,16 +18,7 @@ internal static class ArtFixtures
     public static KindShapes Shapes => shapes.Value;
 
     /// <summary>The repository's content/scenes folder, found by walking up from the test binaries.</summary>
-    public static string ScenesFolder
-    {
-        get
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Yaftam.slnx"))) dir = dir.Parent;
-            if (dir is null) throw new DirectoryNotFoundException("No Yaftam.slnx above the test binaries.");
-            return Path.Combine(dir.FullName, "content", "scenes");
-        }
-    }
+    public static string ScenesFolder => RepositoryFolder.Path("content", "scenes");
 
     /// <summary>Visible pixels (alpha above the outline threshold) of a region.</summary>
     public static IEnumerable<(int X, int Y, byte R, byte G, byte B, byte A)> Pixels(SpriteAtlas atlas, AtlasRegion r)

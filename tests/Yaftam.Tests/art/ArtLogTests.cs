@@ -1,6 +1,6 @@
 using Yaftam.Art;
 using Yaftam.Art.Layouts;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Art;
 

@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Audio;
 

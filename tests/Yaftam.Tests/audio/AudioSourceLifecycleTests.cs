@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Tests.Audio;

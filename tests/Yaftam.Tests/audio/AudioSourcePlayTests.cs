@@ -1,5 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Audio;
 

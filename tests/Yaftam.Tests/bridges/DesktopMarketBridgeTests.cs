@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Bridges;
 
 namespace Yaftam.Tests.Bridges;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Yaftam.Platform;
 using Yaftam.Platform.Bridges;
 using Yaftam.Tests.Store;
 

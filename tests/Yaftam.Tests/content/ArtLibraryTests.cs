@@ -1,4 +1,6 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Content;
 

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Core;
 
@@ -127,7 +128,7 @@ public class LifecycleTests
 
     sealed class Thrower : Behaviour
     {
-        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+        protected override void OnFrame() => throw new InvalidOperationException("boom");
     }
 
     [Fact]
@@ -144,7 +145,7 @@ public class LifecycleTests
     sealed class FixedCounter : Behaviour
     {
         public int Steps;
-        protected internal override void OnFixedStep() => Steps++;
+        protected override void OnFixedStep() => Steps++;
     }
 
     [Theory]

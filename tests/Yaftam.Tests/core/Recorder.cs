@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Tests.Core;
 
 /// <summary>A behaviour that writes every hook it receives, as "name:hook", into a shared list.</summary>
@@ -11,11 +9,11 @@ class Recorder : Behaviour
 
     string Who => Label.Length > 0 ? Label : GameObject.Name;
 
-    protected internal override void OnCreated() => Hooks.Add($"{Who}:created");
-    protected internal override void OnEnabled() => Hooks.Add($"{Who}:enabled");
-    protected internal override void OnFirstFrame() => Hooks.Add($"{Who}:first");
-    protected internal override void OnFrame() { Hooks.Add($"{Who}:frame"); OnFrameDo?.Invoke(this); }
-    protected internal override void OnAfterFrame() => Hooks.Add($"{Who}:after");
-    protected internal override void OnDisabled() => Hooks.Add($"{Who}:disabled");
-    protected internal override void OnDestroyed() => Hooks.Add($"{Who}:destroyed");
+    protected override void OnCreated() => Hooks.Add($"{Who}:created");
+    protected override void OnEnabled() => Hooks.Add($"{Who}:enabled");
+    protected override void OnFirstFrame() => Hooks.Add($"{Who}:first");
+    protected override void OnFrame() { Hooks.Add($"{Who}:frame"); OnFrameDo?.Invoke(this); }
+    protected override void OnAfterFrame() => Hooks.Add($"{Who}:after");
+    protected override void OnDisabled() => Hooks.Add($"{Who}:disabled");
+    protected override void OnDestroyed() => Hooks.Add($"{Who}:destroyed");
 }

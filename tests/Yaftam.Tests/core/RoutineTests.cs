@@ -1,5 +1,5 @@
 using System.Collections;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Core;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Core;
 
@@ -18,7 +18,7 @@ public class TemplateTests
         public Settings Config = new();
         public int[] Numbers = { 1, 2 };
         public int CreatedCount;
-        protected internal override void OnCreated() => CreatedCount++;
+        protected override void OnCreated() => CreatedCount++;
     }
 
     static GameObject MakeTemplate(out Holder holder, Transform outside)

@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Core;
 

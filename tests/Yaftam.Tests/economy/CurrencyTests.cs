@@ -1,6 +1,7 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using static Yaftam.Economy.CurrencyController;
+using Yaftam.Level.Data;
+using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.Economy;
 

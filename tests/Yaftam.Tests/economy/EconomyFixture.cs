@@ -1,5 +1,6 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Economy;
 

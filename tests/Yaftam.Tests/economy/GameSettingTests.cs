@@ -1,10 +1,14 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Settings;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Tests.Economy;
 

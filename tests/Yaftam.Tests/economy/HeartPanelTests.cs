@@ -1,6 +1,8 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Services.App;
+
 
 namespace Yaftam.Tests.Economy;
 

@@ -1,5 +1,7 @@
-using Yaftam.Economy;
-using Yaftam.Services;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Services.App;
+
 
 namespace Yaftam.Tests.Economy;
 
@@ -111,7 +113,7 @@ public class HeartTests : EconomyFixture
     [Fact]
     public void In_the_game_a_heart_comes_back_after_half_an_hour_not_seconds()
     {
-        using var game = new Yaftam.Platform.HeadlessWorld();
+        using var game = new Yaftam.Platform.Testing.HeadlessWorld();
         Yaftam.Scenes.GameBootstrap.Configure(game.World, ":memory:");
         using var scope = game.World.Enter();
         var hearts = MainManager.Heart;

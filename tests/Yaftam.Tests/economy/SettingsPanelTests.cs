@@ -1,5 +1,5 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Settings;
 using Yaftam.Platform.Audio;
 using Yaftam.Tests.Support;
 

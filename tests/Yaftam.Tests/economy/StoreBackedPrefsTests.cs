@@ -1,5 +1,7 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Economy;
 

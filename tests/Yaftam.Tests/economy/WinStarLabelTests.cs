@@ -1,10 +1,10 @@
-using Yaftam.Economy;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Economy;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Labels;
+using Yaftam.Economy.Preferences;
 
 public class WinStarLabelTests : EconomyFixture
 {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Xunit;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Tests.Support;
 

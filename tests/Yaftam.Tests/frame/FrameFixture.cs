@@ -1,6 +1,6 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,7 +1,8 @@
 using Xunit;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,12 +1,13 @@
 using Xunit;
-using Yaftam.Economy;
 using Yaftam.Economy.Labels;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Frame;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 
 public class LabelTests : FrameFixture
 {

@@ -1,9 +1,9 @@
 using Xunit;
-using Yaftam.Economy;
-using Yaftam.Level;
+using Yaftam.Economy.Hearts;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,9 +1,11 @@
 using Xunit;
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Services.Loading;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Frame;
 

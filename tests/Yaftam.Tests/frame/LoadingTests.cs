@@ -1,5 +1,4 @@
 using Xunit;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 

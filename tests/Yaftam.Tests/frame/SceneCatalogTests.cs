@@ -1,7 +1,5 @@
 using Xunit;
-using Yaftam.Economy;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Placeholders;
@@ -9,6 +7,7 @@ using Yaftam.Scenes.Placeholders;
 namespace Yaftam.Tests.Frame;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Hearts;
 
 public class SceneCatalogTests : FrameFixture
 {

@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Yaftam.Desktop;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Host;
 

@@ -1,7 +1,10 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Settings;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Tests.Host;
 

@@ -1,4 +1,6 @@
-using Yaftam.Platform;
+using Yaftam.Platform.App;
+using Yaftam.Platform.Testing;
+
 
 namespace Yaftam.Tests.Host;
 

@@ -1,7 +1,9 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.UI;
 

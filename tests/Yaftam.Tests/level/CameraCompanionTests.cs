@@ -1,7 +1,9 @@
 using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.View;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

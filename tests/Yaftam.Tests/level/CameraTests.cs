@@ -1,6 +1,8 @@
 using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.View;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,7 +1,10 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Tests.Level;
 

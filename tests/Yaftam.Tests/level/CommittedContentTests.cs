@@ -1,17 +1,11 @@
 using Yaftam.Level;
+using Yaftam.Level.Content;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Level;
 
 public class CommittedContentTests
 {
-    static string RepoFile(params string[] parts)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Yaftam.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(new[] { dir!.FullName }.Concat(parts).ToArray());
-    }
-
     public static TheoryData<string> Files => new() { "levels.json", "game-models.json" };
 
     /// <summary>
@@ -25,7 +19,7 @@ public class CommittedContentTests
         string expected = name == "levels.json"
             ? LevelDefinitionGenerator.LevelsJson(LevelContentSetup.SceneIds)
             : LevelDefinitionGenerator.GameModelsJson();
-        string path = RepoFile("content", "levels", name);
+        string path = RepositoryFolder.Path("content", "levels", name);
         if (Environment.GetEnvironmentVariable("YAFTAM_WRITE_CONTENT") == "1")
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

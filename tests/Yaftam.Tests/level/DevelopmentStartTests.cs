@@ -1,5 +1,5 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 
@@ -14,7 +14,7 @@ public class DevelopmentStartTests
     public void A_level_start_goes_to_the_scene_of_the_level_model(int level, int scene)
     {
         using var headless = new HeadlessWorld();
-        headless.World.Services.Set<Yaftam.Economy.IPrefsBackend>(new Yaftam.Economy.MemoryPrefs());
+        headless.World.Services.Set<Yaftam.Economy.Preferences.IPrefsBackend>(new Yaftam.Economy.Preferences.MemoryPrefs());
         LevelScenes.Register(headless.World);
         SceneCatalog.RegisterPlaceholders(headless.World);
         Assert.Equal(scene, DevelopmentStart.SceneForLevel(headless.World, level));

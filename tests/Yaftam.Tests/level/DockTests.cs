@@ -1,5 +1,9 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Level.Objects;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Level;

@@ -1,12 +1,14 @@
-using Yaftam.Economy;
 using Yaftam.Level;
-using Yaftam.Platform;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Level;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Entry;
 
 public class EntryTests : EconomyFixture
 {

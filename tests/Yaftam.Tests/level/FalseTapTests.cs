@@ -1,7 +1,5 @@
 using System.Numerics;
-using Yaftam.Economy;
 using Yaftam.Level;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
@@ -9,6 +7,9 @@ using Yaftam.Tests.Support;
 namespace Yaftam.Tests.Level;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Timer;
+using Yaftam.Platform.Rendering;
 
 public class FalseTapTests : EconomyFixture
 {

@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,6 +1,8 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Gfx;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,5 +1,7 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Content;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,9 +1,13 @@
 using System.Numerics;
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 

@@ -1,5 +1,7 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Level.Modes;
 
 namespace Yaftam.Tests.Level;
 

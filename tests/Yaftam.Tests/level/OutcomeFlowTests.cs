@@ -1,5 +1,7 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Win;

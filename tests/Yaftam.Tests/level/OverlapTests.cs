@@ -1,7 +1,9 @@
 using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

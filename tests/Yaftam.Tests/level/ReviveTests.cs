@@ -1,5 +1,7 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Level;
@@ -27,6 +29,6 @@ public class ReviveTests : EconomyFixture
         manager.ReviveGame();
         Assert.True(manager.issameover);
         Assert.Equal(1000, CurrencyController.GetBalance());
-        Assert.True(Headless.LogLines.Contains(Yaftam.Platform.LogLevel.Error, "price table"));
+        Assert.True(Headless.LogLines.Contains(Yaftam.Platform.Core.LogLevel.Error, "price table"));
     }
 }

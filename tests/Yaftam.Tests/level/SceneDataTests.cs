@@ -2,8 +2,14 @@ using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Content;
+using Yaftam.Level.Data;
+using Yaftam.Level.Gfx;
+using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Level;
 

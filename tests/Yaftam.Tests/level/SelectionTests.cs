@@ -1,4 +1,6 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Tests.Level;
 
@@ -69,7 +71,7 @@ public class SelectionTests
         var placement = f.Placement("kind0-1");
         placement.Hardness = 12;
         Assert.Equal(4, placement.Hardness);
-        Assert.True(f.Headless.LogLines.Contains(Yaftam.Platform.LogLevel.Error, "Invalid Data!"));
+        Assert.True(f.Headless.LogLines.Contains(Yaftam.Platform.Core.LogLevel.Error, "Invalid Data!"));
     }
 
     [Theory]

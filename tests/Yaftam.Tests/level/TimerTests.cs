@@ -1,8 +1,5 @@
-using Yaftam.Economy;
 using Yaftam.Level;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
-using Yaftam.Services;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Tests.Economy;
@@ -11,6 +8,9 @@ using Yaftam.Tests.Support;
 namespace Yaftam.Tests.Level;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Timer;
+using Yaftam.Services.App;
 
 public class TimerTests : EconomyFixture
 {

@@ -1,7 +1,7 @@
-using System.Diagnostics;
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Level;
 
@@ -15,29 +15,13 @@ public class WinKillTests
         string db = Path.Combine(dir.FullName, "yaftam.db");
         try
         {
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            using (var probe = ChildProcess.StartProbe("Yaftam.WinKillProbe", db))
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yaftam.WinKillProbe.dll"));
-            start.ArgumentList.Add(db);
-            using (var probe = Process.Start(start)!)
-            {
-                var errors = new System.Text.StringBuilder();
-                probe.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-                probe.BeginErrorReadLine();
-                try
-                {
-                    string? line;
-                    do line = probe.StandardOutput.ReadLine();
-                    while (line is not null && line != "pressed");
-                    Assert.True(line == "pressed", $"The probe ended before the press: {errors}");
-                }
-                finally
-                {
-                    probe.Kill(); // SIGKILL: nothing more is flushed
-                    probe.WaitForExit();
-                }
+                string? line;
+                do line = probe.ReadLine();
+                while (line is not null && line != "pressed");
+                Assert.True(line == "pressed", $"The probe ended before the press: {probe.Errors}");
+                probe.Kill(); // nothing more is flushed
             }
             using var reopened = new HeadlessWorld();
             SettingsStorePrefs.AttachTo(reopened.World, db);

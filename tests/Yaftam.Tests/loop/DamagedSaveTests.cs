@@ -1,7 +1,6 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Tests.Loop;
 

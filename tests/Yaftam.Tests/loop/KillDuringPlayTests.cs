@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Loop;
 
@@ -37,37 +37,18 @@ public sealed class KillDuringPlayTests : IDisposable
 
     Dictionary<string, int> PlayAndKill(string store, int targets)
     {
-        string probe = Path.Combine(AppContext.BaseDirectory, "Yaftam.KillProbe.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // Disposing the probe kills it: no quit notice, no flush, no checkpoint.
+        using var probe = ChildProcess.StartProbe("Yaftam.KillProbe", "play", store, targets.ToString(CultureInfo.InvariantCulture));
+        string? committed = null;
+        while (committed is null)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { probe, "play", store, targets.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
-        var errors = new System.Text.StringBuilder();
-        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-        process.BeginErrorReadLine();
-        try
-        {
-            string? committed = null;
-            while (committed is null)
-            {
-                string? line = process.StandardOutput.ReadLine();
-                if (line is null) Assert.Fail($"The probe ended before it played: {errors}");
-                if (line.StartsWith("committed ", StringComparison.Ordinal)) committed = line;
-            }
-            // It keeps playing (and committing frames) for a moment before the kill comes.
-            for (int frames = 0; frames < 2; )
-                if (process.StandardOutput.ReadLine() is { } line && line.StartsWith("frame ", StringComparison.Ordinal)) frames++;
-            return Regex.Matches(committed, @"(\w+)=(\d+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            string? line = probe.ReadLine();
+            if (line is null) Assert.Fail($"The probe ended before it played: {probe.Errors}");
+            if (line.StartsWith("committed ", StringComparison.Ordinal)) committed = line;
         }
-        finally
-        {
-            process.Kill(); // SIGKILL: no quit notice, no flush, no checkpoint
-            process.WaitForExit();
-        }
+        // It keeps playing (and committing frames) for a moment before the kill comes.
+        for (int frames = 0; frames < 2; )
+            if (probe.ReadLine() is { } line && line.StartsWith("frame ", StringComparison.Ordinal)) frames++;
+        return Regex.Matches(committed, @"(\w+)=(\d+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 }

@@ -1,6 +1,8 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Tests.Loop;
 

@@ -1,8 +1,11 @@
 using System.Runtime.CompilerServices;
-using Yaftam.Economy;
-using Yaftam.Level;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Level.Controller;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
+using Yaftam.Level.Timer;
+using Yaftam.Platform.Input;
+using Yaftam.Platform.Rendering;
 using Yaftam.Scenes;
 using Yaftam.Services.Loading;
 

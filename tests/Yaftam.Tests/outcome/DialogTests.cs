@@ -1,6 +1,6 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
@@ -104,6 +104,6 @@ public class DialogTests : EconomyFixture
         Headless.Create("features").AddComponent(features);
         Headless.Step();
         Assert.Equal(shown, text.Value);
-        Assert.True(Yaftam.Economy.Prefs.HasKey("FeatureCompass"));
+        Assert.True(Yaftam.Economy.Preferences.Prefs.HasKey("FeatureCompass"));
     }
 }

@@ -1,8 +1,9 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Outcome;
 

@@ -1,8 +1,11 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
 

@@ -1,6 +1,6 @@
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Outcome;
 

@@ -1,8 +1,7 @@
-using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Tests.Outcome;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Physics;
 

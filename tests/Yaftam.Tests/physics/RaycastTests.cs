@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Physics;
 
 namespace Yaftam.Tests.Physics;

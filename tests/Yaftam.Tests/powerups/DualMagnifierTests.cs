@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
-using static Yaftam.Economy.CurrencyController;
+using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;
 

@@ -1,7 +1,10 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Gfx;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;

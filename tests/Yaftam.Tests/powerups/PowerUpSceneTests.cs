@@ -4,7 +4,7 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Level;
-using static Yaftam.Economy.CurrencyController;
+using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;
 

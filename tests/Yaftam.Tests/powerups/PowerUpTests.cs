@@ -1,16 +1,17 @@
-using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
-using static Yaftam.Economy.CurrencyController;
+using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;
 
 using Text = Yaftam.Platform.UI.Text;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 
 public class PowerUpTests : EconomyFixture
 {

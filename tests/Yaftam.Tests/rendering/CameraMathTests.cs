@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Tests.Rendering;
 

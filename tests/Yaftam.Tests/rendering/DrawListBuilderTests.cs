@@ -1,4 +1,5 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+
 
 namespace Yaftam.Tests.Rendering;
 

@@ -1,5 +1,5 @@
 using Yaftam.Desktop;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 
 namespace Yaftam.Tests.Rendering;
 

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 using Yaftam.Desktop;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -15,8 +15,6 @@ namespace Yaftam.Tests.Rendering;
 /// </remarks>
 static class OffscreenHost
 {
-    const int MaxSeconds = 120; // a bound for a hung child, not a measurement
-
     public sealed record Result(int ExitCode, string Log, (int Width, int Height, byte[] Rgba)? Picture)
     {
         public bool NoGraphics => ExitCode == HostRunner.ExitNoGraphics;
@@ -42,52 +40,18 @@ static class OffscreenHost
     public static Result Screenshot(int scene, int width, int height, int frames = 3)
     {
         string shot = Path.Combine(Path.GetTempPath(), $"yaftam-smoke-{Guid.NewGuid():N}.png");
-        string host = Path.Combine(AppContext.BaseDirectory, "Yaftam.Desktop.dll");
-        var start = new ProcessStartInfo(DotnetPath())
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { host, "--screenshot", shot, "--frames", frames.ToString(), "--scene", scene.ToString(), "--size", $"{width}x{height}" })
-            start.ArgumentList.Add(arg);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        var start = ChildProcess.OffscreenHost("--screenshot", shot, "--frames", frames.ToString(), "--scene", scene.ToString(), "--size", $"{width}x{height}");
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The host did not start.");
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(MaxSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The host did not finish within {MaxSeconds} s.");
-        }
-        string log = stdout.Result + stderr.Result;
+        var (exitCode, log) = ChildProcess.RunToEnd(start);
         try
         {
             var picture = File.Exists(shot) ? ScreenshotWriter.ReadPng(shot) : ((int, int, byte[])?)null;
-            return new Result(process.ExitCode, log, picture);
+            return new Result(exitCode, log, picture);
         }
         finally { File.Delete(shot); }
     }
 
     /// <summary>True (after logging why) when the smoke test should stop because this machine has no GL.</summary>
-    public static bool SkipForNoGraphics(Result result, ITestOutputHelper output)
-    {
-        if (!result.NoGraphics) return false;
-        Assert.True(Environment.GetEnvironmentVariable("YAFTAM_REQUIRE_GPU") != "1",
-            $"YAFTAM_REQUIRE_GPU=1 but the host found no graphics device:\n{result.Log}");
-        output.WriteLine($"Skipped: no GL on this machine (host exit code {result.ExitCode}).\n{result.Log}");
-        return true;
-    }
-
-    internal static string DotnetPath()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        var self = Environment.ProcessPath;
-        if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
-    }
+    public static bool SkipForNoGraphics(Result result, ITestOutputHelper output) =>
+        ChildProcess.SkipForNoGraphics(result.ExitCode, result.Log, output);
 }

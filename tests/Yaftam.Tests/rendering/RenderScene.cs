@@ -1,5 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -39,7 +40,7 @@ sealed class RenderScene : IDisposable
         obj.Transform.Position = at;
         obj.Transform.LocalScale = new Vector3(side, side, 1);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Platform.Sprite.Create(texture ?? TextureA, pixelsPerUnit: 1);
+        renderer.Sprite = Platform.Rendering.Sprite.Create(texture ?? TextureA, pixelsPerUnit: 1);
         renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
         return renderer;
@@ -51,7 +52,7 @@ sealed class RenderScene : IDisposable
         obj.Transform.Position = at;
         obj.Transform.LocalScale = new Vector3(side, side, 1);
         var mask = obj.AddComponent<SpriteMask>();
-        mask.Sprite = Platform.Sprite.Create(TextureB, pixelsPerUnit: 1);
+        mask.Sprite = Platform.Rendering.Sprite.Create(TextureB, pixelsPerUnit: 1);
         return mask;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Xunit.Abstractions;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -22,15 +23,7 @@ public class WindowClickTests(ITestOutputHelper output)
         }
         using var display = VirtualDisplay.Start(Width, Height);
         string data = Path.Combine(Path.GetTempPath(), $"yaftam-window-{Guid.NewGuid():N}");
-        var start = new ProcessStartInfo(OffscreenHost.DotnetPath())
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Yaftam.Desktop.dll"), "--scene", "1", "--size", $"{Width}x{Height}" })
-            start.ArgumentList.Add(arg);
+        var start = ChildProcess.Start("Yaftam.Desktop", "--scene", "1", "--size", $"{Width}x{Height}");
         start.Environment["DISPLAY"] = display.Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "null";

@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Tests.Store;
 
 public sealed class DamagedStoreTests : IDisposable

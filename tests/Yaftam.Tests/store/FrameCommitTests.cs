@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
+using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Store;
 

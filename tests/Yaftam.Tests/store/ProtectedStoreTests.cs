@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Store;
 
@@ -34,39 +34,17 @@ public sealed class StoreCrashTests : IDisposable
 
     int RunAndKill(int keysPerFrame, int killAfterFrame)
     {
-        string probe = Path.Combine(AppContext.BaseDirectory, "Yaftam.StoreCrashProbe.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(folder.DbPath);
-        start.ArgumentList.Add(keysPerFrame.ToString(CultureInfo.InvariantCulture));
-
-        using var process = Process.Start(start)!;
-        var errors = new System.Text.StringBuilder();
-        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-        process.BeginErrorReadLine();
-
+        using var probe = ChildProcess.StartProbe("Yaftam.StoreCrashProbe", folder.DbPath, keysPerFrame.ToString(CultureInfo.InvariantCulture));
         int last = 0;
-        try
+        while (last < killAfterFrame)
         {
-            while (last < killAfterFrame)
-            {
-                string? line = process.StandardOutput.ReadLine();
-                if (line is null) Assert.Fail($"The probe ended early: {errors}");
-                last = int.Parse(line, CultureInfo.InvariantCulture);
-            }
+            string? line = probe.ReadLine();
+            if (line is null) Assert.Fail($"The probe ended early: {probe.Errors}");
+            last = int.Parse(line, CultureInfo.InvariantCulture);
         }
-        finally
-        {
-            process.Kill(); // SIGKILL: no flush, no dispose, no checkpoint
-            process.WaitForExit();
-        }
+        probe.Kill();
         // Frames printed between our last read and the kill were committed too.
-        while (process.StandardOutput.ReadLine() is { } line)
+        while (probe.ReadLine() is { } line)
             if (int.TryParse(line, CultureInfo.InvariantCulture, out int frame)) last = Math.Max(last, frame);
         return last;
     }

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

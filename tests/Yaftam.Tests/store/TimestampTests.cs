@@ -1,5 +1,4 @@
 using System.Globalization;
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Store;

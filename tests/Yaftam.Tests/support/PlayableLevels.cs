@@ -1,8 +1,7 @@
-using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 
-namespace Yaftam.Tests;
+namespace Yaftam.Tests.Support;
 
 /// <summary>Turns a bare test definition into one the content check accepts: targets, time, a scene layout and a scene for its model.</summary>
 static class PlayableLevels

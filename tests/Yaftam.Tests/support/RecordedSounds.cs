@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Tests.Support;

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Tests.Support;
 

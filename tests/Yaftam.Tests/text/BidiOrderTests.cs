@@ -68,17 +68,17 @@ public class BidiOrderTests
     [Fact]
     public void A_failing_icu_falls_back_to_the_built_in_splitter_with_a_warning()
     {
-        var sink = new Yaftam.Platform.MemoryLogSink();
-        var resolver = BidiResolvers.Create(new Yaftam.Platform.Log(null, sink), () => throw new DllNotFoundException("libicuuc"));
+        var sink = new Yaftam.Platform.Core.MemoryLogSink();
+        var resolver = BidiResolvers.Create(new Yaftam.Platform.Core.Log(null, sink), () => throw new DllNotFoundException("libicuuc"));
         Assert.IsType<SimpleBidiResolver>(resolver);
-        Assert.True(sink.Contains(Yaftam.Platform.LogLevel.Warning, "libicuuc"));
+        Assert.True(sink.Contains(Yaftam.Platform.Core.LogLevel.Warning, "libicuuc"));
     }
 
     [Fact]
     public void Icu_loads_on_this_machine()
     {
-        var sink = new Yaftam.Platform.MemoryLogSink();
-        Assert.IsType<IcuBidiResolver>(BidiResolvers.Create(new Yaftam.Platform.Log(null, sink)));
+        var sink = new Yaftam.Platform.Core.MemoryLogSink();
+        Assert.IsType<IcuBidiResolver>(BidiResolvers.Create(new Yaftam.Platform.Core.Log(null, sink)));
         Assert.Empty(sink.Entries);
     }
 }

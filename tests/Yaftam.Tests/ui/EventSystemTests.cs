@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;

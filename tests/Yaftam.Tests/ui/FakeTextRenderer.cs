@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Tests.UI;

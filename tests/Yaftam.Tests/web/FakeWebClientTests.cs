@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Web;

@@ -1,5 +1,5 @@
 using System.Net;
-using Yaftam.Platform;
+using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Web;

@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Currency;
 
 /// <summary>
 /// The one place that reads and writes coins and stock. Keeps nothing in memory: every read goes to the store.

@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// The word game's lose panel: takes the lost level's heart, then offers a continue for coins (a heart back and
@@ -37,14 +38,14 @@ public sealed class Heart : Behaviour
     public Animator? VerlaAnimator;
     public AudioClip? GameOverClip;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         // The panel draws over every camera, so its canvas needs no camera of its own.
         VerlaAnimator?.SetBool("Win", false);
         VerlaAnimator?.SetBool("Lose", true);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         ObjLineDrawer?.SetActive(false);
         OtherPanels = World.FindAllWithTag(OtherUiTag).Where(o => o != GameObject).ToList();

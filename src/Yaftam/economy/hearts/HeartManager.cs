@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// Hearts (lives), 0 to 6, kept in memory and in the store together: every change goes through

@@ -1,7 +1,8 @@
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Economy.Preferences;
+using Yaftam.Services.App;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// Gives a heart back every <see cref="timeInterval"/> seconds of real time until there are 6, counting the time
@@ -36,7 +37,7 @@ public sealed class HeartRewardSystem : Behaviour
         LoadHeartTimer();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (timeInterval <= 0 || !updateTimer || heartManager is null) return;
         // Real time: hearts keep coming while gameplay is paused.
@@ -47,7 +48,7 @@ public sealed class HeartRewardSystem : Behaviour
         if (!heartManager.Unlimited) heartManager.Count = heartManager.Count + hearts;
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (!subscribed) return;
         heartManager?.OnValueChange.Remove(CheckHeartCount);

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// The single way to the hearts: finds the persistent "MainManager" object (or makes it from the resource of

@@ -1,7 +1,7 @@
-using Yaftam.Platform;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
-namespace Yaftam.Economy;
+
+namespace Yaftam.Economy.Hearts;
 
 /// <summary>
 /// While a word-game level runs, leaving the game costs a heart: going to the background takes one and coming
@@ -13,13 +13,13 @@ public sealed class VostrixEventHeart : Behaviour
     // a refund would be a heart from nowhere.
     bool heartTaken;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         ApplicationEvents.OnQuit.Add(TakeHeart);
         ApplicationEvents.OnResume.Add(ReturnHeart);
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ApplicationEvents.OnQuit.Remove(TakeHeart);
         ApplicationEvents.OnResume.Remove(ReturnHeart);

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
@@ -14,16 +14,16 @@ public sealed class CurrencyBallance : Behaviour
 
     public Text? txt;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         txt ??= GetComponent<Text>();
         CurrencyController.onBalanceChanged.Add(OnBalanceChanged);
         OnBalanceChanged();
     }
 
-    protected internal override void OnFrame() => OnBalanceChanged();
+    protected override void OnFrame() => OnBalanceChanged();
 
-    protected internal override void OnDestroyed() => CurrencyController.onBalanceChanged.Remove(OnBalanceChanged);
+    protected override void OnDestroyed() => CurrencyController.onBalanceChanged.Remove(OnBalanceChanged);
 
     public void OnBalanceChanged()
     {

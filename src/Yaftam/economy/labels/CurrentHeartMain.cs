@@ -1,5 +1,5 @@
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
@@ -9,7 +9,7 @@ public sealed class CurrentHeartMain : Behaviour
 {
     public Text? HealtTxt1;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (HealtTxt1 is not null)
             HealtTxt1.Value = Prefs.GetInt(PrefKeys.HeartCount).ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
@@ -7,7 +7,7 @@ namespace Yaftam.Economy.Labels;
 /// <summary>Writes the star total into the text of its own object once, when it starts.</summary>
 public sealed class CurrentStar : Behaviour
 {
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (GetComponent<Text>() is { } text)
             text.Value = Prefs.GetInt(PrefKeys.PlayerStar).ToString(CultureInfo.InvariantCulture);

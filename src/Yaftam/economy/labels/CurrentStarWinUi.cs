@@ -1,7 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Labels;
 
 /// <summary>The word game's hardship per level, as its level manager ("LevelManagerVostrix") keeps it.</summary>
 public interface IWordLevelHardships
@@ -23,7 +23,7 @@ public sealed class CurrentStarWinUi : Behaviour
 
     public static int RewardOf(int hardship) => hardship switch { 0 => 5, 1 => 7, 2 => 10, _ => 0 };
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         LevelDataBase ??= World.Find(LevelManagerName)?.GetComponents<IWordLevelHardships>().FirstOrDefault();
         int stars = Prefs.GetInt(PrefKeys.PlayerStar);

@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Hearts;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
@@ -19,7 +19,7 @@ public sealed class HeartRewardTimer : Behaviour
 
     HeartManager? hearts;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         hearts = MainManager.Heart;
         rewardSystem = hearts.RewardSystem;
@@ -27,7 +27,7 @@ public sealed class HeartRewardTimer : Behaviour
         hearts.OnValueChange.Add(CheckHeartCount);
     }
 
-    protected internal override void OnDestroyed() => hearts?.OnValueChange.Remove(CheckHeartCount);
+    protected override void OnDestroyed() => hearts?.OnValueChange.Remove(CheckHeartCount);
 
     public void CheckHeartCount(int count)
     {
@@ -42,7 +42,7 @@ public sealed class HeartRewardTimer : Behaviour
         else update = true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (rewardSystem is null || hearts is null || !update) return;
         int remaining = rewardSystem.timeInterval - (int)rewardSystem.timer;

@@ -1,9 +1,11 @@
 using System.Collections;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>
 /// The settings screen: music and sound switches, two flags, the reset, and on the home screen the back key
@@ -28,7 +30,7 @@ public sealed class GameSetting : Behaviour
     /// <summary>Raised when a stored rating still has to be sent (the rating service listens).</summary>
     public static readonly WorldLocal<EventList> RatingResendRequested = new(() => new EventList());
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         Prefs.DeleteKey(PrefKeys.OnUi);
         if (!Prefs.HasKey(PrefKeys.MusicVolume))
@@ -41,7 +43,7 @@ public sealed class GameSetting : Behaviour
         if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!firstScene || !World.Input.GetKeyUp(Key.Escape)) return;
         SSTools.ShowMessage(TouchAgainToExit, SSTools.Position.bottom, SSTools.Time.twoSecond);

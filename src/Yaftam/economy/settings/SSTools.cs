@@ -1,7 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>A short message on the screen, from the "Message" template, taken away after a few seconds.</summary>
 public static class SSTools

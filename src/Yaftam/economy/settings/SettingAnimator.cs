@@ -1,7 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>The settings drawer: the button flips its "In" (open) parameter.</summary>
 public sealed class SettingAnimator : Behaviour

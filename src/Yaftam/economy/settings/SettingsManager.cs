@@ -1,8 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>One switch of the toggle panel: option 0 governs sound effects, option 1 music.</summary>
 public sealed class BoolOption
@@ -33,7 +33,7 @@ public sealed class SettingsManager : Behaviour
     public List<AudioSource> sounds = new();
     public List<AudioSource> musics = new();
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (!Prefs.HasKey(PrefKeys.Settings))
         {

@@ -1,7 +1,7 @@
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 
-namespace Yaftam.Economy;
+namespace Yaftam.Economy.Settings;
 
 /// <summary>One picture of a sound switch: hides itself unless the stored volume matches its condition.</summary>
 public sealed class SoundStatuse : Behaviour
@@ -9,7 +9,7 @@ public sealed class SoundStatuse : Behaviour
     public string keysound = PrefKeys.SoundVolume;
     public int condition = 1;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (Prefs.GetFloat(keysound) == condition) return;
         GameObject.SetActive(false);

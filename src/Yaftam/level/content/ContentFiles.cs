@@ -1,4 +1,4 @@
-namespace Yaftam.Level;
+namespace Yaftam.Level.Content;
 
 /// <summary>Where authored content sits: a "content" folder beside the program (copied there at build).</summary>
 public static class ContentFiles

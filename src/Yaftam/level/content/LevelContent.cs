@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Content;
 
 /// <summary>Reads the level definitions and the game-model settings and registers them as resources.</summary>
 public static class LevelContent

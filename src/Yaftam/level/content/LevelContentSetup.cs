@@ -1,7 +1,7 @@
 using Yaftam.Art.Scenes;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Content;
 
 /// <summary>
 /// Registers everything a level loads by path: the 249 definitions, the game-model settings and one scene data

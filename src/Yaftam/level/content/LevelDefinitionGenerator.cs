@@ -1,4 +1,6 @@
-namespace Yaftam.Level;
+using Yaftam.Level.Data;
+
+namespace Yaftam.Level.Content;
 
 /// <summary>
 /// Writes the game's 249 level definitions: more targets, harder objects and tighter time as levels go on,

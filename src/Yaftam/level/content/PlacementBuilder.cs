@@ -1,10 +1,14 @@
 using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Gfx;
+using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
+using Yaftam.Services.Content;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Content;
 
 /// <summary>
 /// One placement of a scene template: the placement with its hardness, its picture (tint, turn, size and order

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
+using Yaftam.Platform.Rendering;
+using Yaftam.Services.Content;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Content;
 
 /// <summary>
 /// Turns one drawn scene and its layout into the scene data a level plays on: a template whose root carries the

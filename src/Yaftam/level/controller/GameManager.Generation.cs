@@ -1,7 +1,7 @@
 using System.Collections;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 public sealed partial class GameManager
 {

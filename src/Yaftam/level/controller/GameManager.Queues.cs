@@ -1,10 +1,11 @@
 using System.Collections;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 public sealed partial class GameManager
 {

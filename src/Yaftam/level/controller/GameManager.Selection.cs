@@ -1,4 +1,6 @@
-namespace Yaftam.Level;
+using Yaftam.Level.Data;
+
+namespace Yaftam.Level.Controller;
 
 public sealed partial class GameManager
 {

@@ -1,6 +1,8 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Controller;
 
 /// <summary>
 /// The controller of one hidden-object level: loads the scene's hierarchy, draws targets and decoys by hardness,
@@ -47,7 +49,7 @@ public sealed partial class GameManager : Behaviour
     public bool IsGameOver { get => issameover; set => issameover = value; }
     public bool IsWin { get => iswin; set => iswin = value; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -56,9 +58,9 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
-    protected internal override void OnFirstFrame() => LoadNewGame();
+    protected override void OnFirstFrame() => LoadNewGame();
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>Finds the scene hierarchy (or builds it from the scene data), starts the countdown, reads the reward.</summary>
     public void LoadNewGame()

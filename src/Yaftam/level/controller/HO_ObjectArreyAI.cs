@@ -1,7 +1,6 @@
 using System.Numerics;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 /// <summary>Hardness ranges the controller draws from when the wanted hardness is at either end.</summary>
 public sealed class HO_ObjectArreyAI : ISharedAsset

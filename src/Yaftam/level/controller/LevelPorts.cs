@@ -1,9 +1,9 @@
+using Yaftam.Level.View;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Controller;
 
 /// <summary>
 /// The level's way to the dialogs, tips, camera and sound of its scene, each optional: a level scene without

@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Controller;
 
 /// <summary>A target and the dock slot made for it.</summary>
 public sealed class ObjectInQueue

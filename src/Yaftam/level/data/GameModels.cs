@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>One game model: its picture and which pre-level boosters it allows.</summary>
 public sealed class GameModels

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>
 /// One level's definition: which drawn scene, how many targets, how hard, how long, which game model and how

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>
 /// On the root of a scene's hierarchy: every placement of the scene sorted into eleven lists by hardness.
@@ -19,9 +17,9 @@ public sealed class HO_LevelPlacements : Behaviour
     /// <summary>The list of one hardness, or none outside 0–10.</summary>
     public List<HO_Object>? ListOf(int hardness) => Lists.ListOf(hardness);
 
-    protected internal override void OnFirstFrame() => current.Value = this;
+    protected override void OnFirstFrame() => current.Value = this;
 
-    protected internal override void OnDestroyed() => current.ClearIf(this);
+    protected override void OnDestroyed() => current.ClearIf(this);
 
     /// <summary>The container of type groups: the root's first child.</summary>
     public Transform? GroupContainer => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;

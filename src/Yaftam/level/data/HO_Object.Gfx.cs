@@ -1,7 +1,8 @@
+using Yaftam.Level.Gfx;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 public sealed partial class HO_Object
 {
@@ -11,7 +12,7 @@ public sealed partial class HO_Object
     /// Joins the dispatcher's touch notification and live list, finds its highlight and listens for the
     /// magnifier's arrival. A placement starts when the level controller first shows it.
     /// </summary>
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (HO_ObjectManager.Instance is { } manager)
         {
@@ -28,7 +29,7 @@ public sealed partial class HO_Object
     }
 
     // Only this placement's own subscription goes: the other placements still want their touches.
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (HO_ObjectManager.Instance is { } manager)
         {

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>One placement of a findable kind in a scene, with its hardness 0 (easiest) to 10 (hardest).</summary>
 public sealed partial class HO_Object : Behaviour

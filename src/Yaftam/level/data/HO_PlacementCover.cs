@@ -1,6 +1,7 @@
-using Yaftam.Platform;
+using Yaftam.Level.Objects;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Data;
 
 /// <summary>
 /// The cloth or paper a layout lays over a placement: shown while the placement is in the level, and left lying
@@ -10,9 +11,9 @@ public sealed class HO_PlacementCover : Behaviour
 {
     public GameObject? Cover;
 
-    protected internal override void OnEnabled() => Cover?.SetActive(true);
+    protected override void OnEnabled() => Cover?.SetActive(true);
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         // A placement the controller tried and put back takes its cover with it; a found one leaves it.
         if (GetComponent<HO_ObjectAnimation>() is { Flown: true }) return;

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>A level scene's table of rewards, prices and unlock levels, set when the scene is built.</summary>
 public sealed class HO_ResourceControl : Behaviour
@@ -16,7 +14,7 @@ public sealed class HO_ResourceControl : Behaviour
     public int UnLockPowerUp1Level = 3, UnLockPowerUpCompassLevel = 5, UnLockPowerUp3Level = 8;
     public int PowerUpsRewardsCount = 2;
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 }

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>One drawn scene: its object hierarchy as a template and how many placements it has per hardness.</summary>
 public sealed class HO_ScenesData : ISharedAsset

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>Bookkeeping of one type group: whether one of its placements is in the level and is a target.</summary>
 public sealed class HO_SubObjectCreator : Behaviour
@@ -16,9 +14,9 @@ public sealed class HO_SubObjectCreator : Behaviour
     public bool IsTarget;
     public GameObject? TargetObject;
 
-    protected internal override void OnFirstFrame() => current.Value = this;
+    protected override void OnFirstFrame() => current.Value = this;
 
-    protected internal override void OnDestroyed() => current.ClearIf(this);
+    protected override void OnDestroyed() => current.ClearIf(this);
 
     public IEnumerable<HO_Object> Placements =>
         Transform.Children.Select(c => c.GameObject.GetComponent<HO_Object>()).OfType<HO_Object>();

@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>A kind of findable thing: its Persian name and pictures, on its type group.</summary>
 public sealed class HO_TypeId : Behaviour

@@ -1,4 +1,4 @@
-namespace Yaftam.Level;
+namespace Yaftam.Level.Data;
 
 /// <summary>Eleven lists of placements, one per hardness 10 down to 0.</summary>
 public class HardnessTypeObject

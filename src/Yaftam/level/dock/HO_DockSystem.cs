@@ -1,7 +1,9 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Objects;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>
 /// The strip of slots that tells the player what to look for: one slot per target, a few visible at a time;
@@ -24,7 +26,7 @@ public sealed class HO_DockSystem : Behaviour
     public Slider? ObjectSlider;
     public Text? BoardTxt;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -33,7 +35,7 @@ public sealed class HO_DockSystem : Behaviour
         }
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>A name slot; every space becomes a line break so two-word names sit on two lines.</summary>
     public GameObject? InsertTxtItem(string itemName, int id)

@@ -1,7 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>On name slots and on the differences board: the text shown.</summary>
 public sealed class HO_DockTxtItem : Behaviour

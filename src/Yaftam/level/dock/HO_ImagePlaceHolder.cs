@@ -1,8 +1,9 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Dock;
 
 /// <summary>
 /// A picture slot: the target's picture shown dark, as a silhouette, until its "Paint" state colours it in.
@@ -28,7 +29,7 @@ public sealed class HO_ImagePlaceHolder : Behaviour
     }
 
     // The colour-in is wired on the copy itself, so it paints this slot's own pictures.
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Tint(DarkColor);
         anim?.OnStateUpdate(PaintState, t => Tint(Color.Lerp(DarkColor, Color.White, t)));

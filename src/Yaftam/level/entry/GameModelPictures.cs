@@ -1,5 +1,6 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Entry;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Level.Entry;
@@ -7,7 +6,7 @@ namespace Yaftam.Level.Entry;
 /// <summary>Stretches the level's background sprite so it fills the main camera's view exactly.</summary>
 public sealed class HO_BGManager : Behaviour
 {
-    protected internal override void OnCreated() => Resize();
+    protected override void OnCreated() => Resize();
 
     public void Resize()
     {

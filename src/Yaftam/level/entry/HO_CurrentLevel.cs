@@ -1,8 +1,7 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Entry;
 
 /// <summary>Shows the current level number.</summary>
 public sealed class HO_CurrentLevel : Behaviour
@@ -12,7 +11,7 @@ public sealed class HO_CurrentLevel : Behaviour
     /// <summary>Writes the number in Persian digits (the player's own).</summary>
     public bool PersianNumerals;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (levelText is null) return;
         string number = HO_Game.CurrentLevel.ToString();

@@ -1,13 +1,14 @@
 using System.Collections;
-using Yaftam.Economy;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Economy.Hearts;
+using Yaftam.Level.Controller;
+using Yaftam.Level.View;
 
 /// <summary>
 /// The level scene's way in and out: preloads the home scene (held back) as the level starts, opens the
@@ -35,7 +36,7 @@ public sealed class HO_DisplacementSystem : Behaviour
 
     double createdAt;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         instance.Value = this;
         createdAt = World.Time.RealTime;
@@ -43,9 +44,9 @@ public sealed class HO_DisplacementSystem : Behaviour
         if (Async is not null) Async.AllowSceneActivation = false;
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (_openCurrentScene || InAction) return;
         var manager = GameManager.Instance;

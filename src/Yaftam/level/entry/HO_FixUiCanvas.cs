@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
@@ -14,7 +13,7 @@ public sealed class HO_FixUiCanvas : Behaviour
 
     public Camera? WorldCamera { get; private set; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         canvas ??= GetComponent<Canvas>();
         WorldCamera = Camera.Main(World);

@@ -1,7 +1,8 @@
-using Yaftam.Level.Entry;
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Entry;
 
 /// <summary>
 /// Loads the current level's definition when the level scene is built and hands it to the controller; a level
@@ -17,7 +18,7 @@ public sealed class HO_LoadGameModel : Behaviour
     public string? Refusal { get; private set; }
 
     // Runs when created, so the controller has its definition before its own first frame.
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         CurrentLevel = HO_Game.CurrentLevel;
         Level = World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));

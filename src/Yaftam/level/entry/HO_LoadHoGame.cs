@@ -1,6 +1,4 @@
-using Yaftam.Economy;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
@@ -9,6 +7,10 @@ using Yaftam.Services.Loading;
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Services.Content;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Data;
 
 /// <summary>
 /// The home screen's level-start panel: the current level with its scene preview and game-model picture, the
@@ -35,9 +37,9 @@ public sealed class HO_LoadHoGame : Behaviour
     public Image? StartLevel;
     public bool inaction;
 
-    protected internal override void OnEnabled() => Refresh();
+    protected override void OnEnabled() => Refresh();
 
-    protected internal override void OnFirstFrame() => ShowLevelNumber();
+    protected override void OnFirstFrame() => ShowLevelNumber();
 
     /// <summary>Reads the current level again and redraws the panel (done each time the panel is shown).</summary>
     public void Refresh()

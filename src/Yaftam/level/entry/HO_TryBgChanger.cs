@@ -1,6 +1,6 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Entry;
 
@@ -11,7 +11,7 @@ public sealed class HO_TryBgChanger : Behaviour
 
     public Image? TempImg;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (TempImg is null) return;
         if (World.FindWithTag(BaseLevelTag)?.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)

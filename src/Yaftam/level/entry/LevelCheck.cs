@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Level.Entry;
 

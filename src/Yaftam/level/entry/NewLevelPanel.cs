@@ -1,6 +1,6 @@
 using System.Globalization;
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Entry;
@@ -14,7 +14,7 @@ public sealed class NewLevelPanel : Behaviour
     public bool PlayBtn;
     public GameObject? StandardPnl, ErrorPnl;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         int level = Prefs.GetInt(PrefKeys.LevelCurrent);
         if (LevTxt is not null)

@@ -1,5 +1,6 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
+
 
 namespace Yaftam.Level.Entry;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
+using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.Bridges;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
@@ -37,11 +39,11 @@ public sealed partial class StartLevel : Behaviour
     public GameObject? HeartBtn;
     public string ApplicationVersion = "1.0.0";
 
-    protected internal override void OnCreated() => slot.Value = this;
+    protected override void OnCreated() => slot.Value = this;
 
-    protected internal override void OnDestroyed() => slot.ClearIf(this);
+    protected override void OnDestroyed() => slot.ClearIf(this);
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (!Prefs.HasKey(PrefKeys.PlayerKey)) Prefs.SetString(PrefKeys.PlayerKey, GetRandom());
         HO_PlaySound.Instance?.PlayMusicMain(SoundKey.MainSound);
@@ -58,7 +60,7 @@ public sealed partial class StartLevel : Behaviour
         FrameRateHint.Request(World, 120);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var hearts = MainManager.Heart;
         if (Prefs.GetInt(PrefKeys.HeartFullSegment) == 1)

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Gfx;
 
 /// <summary>
 /// The highlight of a findable object: a glow over its picture, clipped to its outline, either steady
@@ -44,7 +44,7 @@ public sealed class HO_GFX : Behaviour
     /// <summary>Whether the glow is asked for right now (the animator's "Shine", steady or blinking).</summary>
     public bool IsShining => animator is not null && animator.HasParameter(ShineParameter) ? animator.GetBool(ShineParameter) : shining;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (animator is not null) animator.Enabled = true;
         if (mask is not null && spriteRenderer is not null) mask.Sprite = spriteRenderer.Sprite;
@@ -94,7 +94,7 @@ public sealed class HO_GFX : Behaviour
         if (animator is not null && animator.HasParameter(ShineParameter)) animator.SetBool(ShineParameter, on);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (focusSprite is null) return;
         bool on = IsShining && !putOut;

@@ -1,4 +1,4 @@
-namespace Yaftam.Level;
+namespace Yaftam.Level.Modes;
 
 /// <summary>The same level with every name in the dock written backwards.</summary>
 public sealed class HO_InverseMod : HO_NameMod

@@ -1,6 +1,10 @@
-using Yaftam.Platform;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Platform.Rendering;
 
-namespace Yaftam.Level;
+
+namespace Yaftam.Level.Modes;
 
 /// <summary>
 /// What the simple and inverse modes share: ask for the targets, queue each with a dock slot (the first few
@@ -18,7 +22,7 @@ public abstract class HO_NameMod : Behaviour
     /// <summary>The name the dock shows for a kind.</summary>
     protected abstract string DockName(string objectName);
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         _GameManager ??= GameManager.Instance;
         Dock ??= HO_DockSystem.Instance;

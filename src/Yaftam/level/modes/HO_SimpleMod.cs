@@ -1,4 +1,4 @@
-namespace Yaftam.Level;
+namespace Yaftam.Level.Modes;
 
 /// <summary>The plain hidden-object level: the dock names (or shows) what to find.</summary>
 public sealed class HO_SimpleMod : HO_NameMod

@@ -1,4 +1,4 @@
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>One burst of taps that found nothing, from the moment of its first tap.</summary>
 public sealed class FalseBlock

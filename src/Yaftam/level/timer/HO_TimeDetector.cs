@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>
 /// Punishes tapping at random: more than the allowed taps within <see cref="BurstSeconds"/> of a tap, without
@@ -48,9 +48,9 @@ public sealed class HO_TimeDetector : Behaviour
         set { if (fakeClicksIndex < FakeClicks.Length - 1) fakeClicksIndex = value; }
     }
 
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>A tap that found nothing (reported by the level camera for every tap).</summary>
     public void AddFalse(Vector3 touchPosition)

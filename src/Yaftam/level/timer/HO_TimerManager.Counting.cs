@@ -1,10 +1,10 @@
 using System.Collections;
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 public sealed partial class HO_TimerManager
 {

@@ -1,10 +1,9 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
-using Yaftam.Platform.UI;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
-using Yaftam.Services;
+using Yaftam.Platform.UI;
+using Yaftam.Services.App;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>
 /// The level's countdown: counts elapsed seconds once a second against the level's total time kept under
@@ -32,7 +31,7 @@ public sealed partial class HO_TimerManager : Behaviour
     public bool gameover;
     public bool Status = true;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -44,7 +43,7 @@ public sealed partial class HO_TimerManager : Behaviour
         ApplicationEvents.OnQuit.Add(SaveTime);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         Prefs.SetInt(PrefKeys.TempTimerCounter, 0);
         Prefs.DeleteKey(PrefKeys.PhoneTimer);
@@ -52,7 +51,7 @@ public sealed partial class HO_TimerManager : Behaviour
         StartCounting();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ApplicationEvents.OnQuit.Remove(SaveTime);
         instance.ClearIf(this);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Level;
+namespace Yaftam.Level.Timer;
 
 /// <summary>The floating "-N" label where the player tapped at random.</summary>
 public sealed class HO_WarningTimer : Behaviour
@@ -15,7 +15,7 @@ public sealed class HO_WarningTimer : Behaviour
 
     public Text? DecTimerTxt;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         // The seconds this penalty actually took: the step has already moved on to the next, larger one.
         if (HO_TimeDetector.Instance is { } detector && DecTimerTxt is not null)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Curtain;
@@ -46,7 +45,7 @@ public sealed class Curtain : Behaviour
     /// <summary>Whether the run's curtain is over the screen; false when there is no curtain.</summary>
     public static bool InputBlocked => Instance?.BlocksInput == true;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (everSet.Value)
         {
@@ -60,7 +59,7 @@ public sealed class Curtain : Behaviour
         ChangeStateWithDlyEvent = RequestWithDelay;
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>For a curtain built closed (a scene entered behind it): covered with no slide and no sound.</summary>
     internal void StartCovered()

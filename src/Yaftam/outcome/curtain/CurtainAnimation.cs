@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
@@ -35,7 +34,7 @@ public sealed class CurtainAnimation : Behaviour
 
     RectTransform Rect => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
-    protected internal override void OnCreated() => animator = GetComponent<Animator>();
+    protected override void OnCreated() => animator = GetComponent<Animator>();
 
     /// <summary>Starts a slide: <paramref name="con"/> true covers, false uncovers. A newer call replaces a running one.</summary>
     public void PlayAnimation(bool con)

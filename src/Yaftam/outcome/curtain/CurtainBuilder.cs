@@ -1,7 +1,7 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Outcome.Curtain;
 

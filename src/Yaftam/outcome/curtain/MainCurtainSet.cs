@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Outcome.Curtain;
 
 /// <summary>On the home scene: opens the curtain 0.1 s after the scene starts.</summary>
@@ -7,5 +5,5 @@ public sealed class MainCurtainSet : Behaviour
 {
     public const float Delay = 0.1f;
 
-    protected internal override void OnFirstFrame() => Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, Delay);
+    protected override void OnFirstFrame() => Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, Delay);
 }

@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Outcome.Dialogs;
 
 /// <summary>A dialog's type and the template its instance is made from.</summary>

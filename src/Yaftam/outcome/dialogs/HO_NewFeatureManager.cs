@@ -1,6 +1,5 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
@@ -24,7 +23,7 @@ public sealed class HO_NewFeatureManager : Behaviour
     public Image? avatarImage;
     public Text? countTxt, decText, titleText;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         int level = HO_Game.CurrentLevel;
         foreach (var feature in itemFeature)

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
@@ -11,13 +10,13 @@ public sealed class HO_OpenDialog : Behaviour
     public Button? Button;
     public bool ClosePanels;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Button ??= GetComponent<Button>();
         Button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
     public void Press()
     {

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
@@ -10,13 +9,13 @@ public sealed class HO_OpenScene : Behaviour
     public Button? _button;
     public int scenes = 1;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _button ??= GetComponent<Button>();
         _button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => _button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => _button?.OnClick.Remove(Press);
 
     public void Press() => LevelExit.Leave(scenes);
 }

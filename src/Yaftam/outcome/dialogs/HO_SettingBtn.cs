@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 
 namespace Yaftam.Outcome.Dialogs;

@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Dialogs;
 
@@ -9,7 +8,7 @@ public sealed class HO_TaskPlayHelp : Behaviour
     public GameObject? HelpObject;
     public int[] OnLevels = Array.Empty<int>();
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (OnLevels.Contains(HO_Game.CurrentLevel)) HelpObject?.SetActive(true);
     }

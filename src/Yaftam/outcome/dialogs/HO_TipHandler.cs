@@ -1,6 +1,6 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Dialogs;
 
@@ -32,7 +32,7 @@ public sealed class HO_TipHandler : Behaviour
         }
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         instance.Value = this;
         foreach (var section in SectionList) section.SetActive(false);
@@ -40,7 +40,7 @@ public sealed class HO_TipHandler : Behaviour
         TapBtnClick();
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     public void TapBtnClick()
     {

@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Dialogs;
 
@@ -13,7 +12,7 @@ public sealed class HO_TipManager : Behaviour
         45 => DialogType.DifImageHelp, 84 => DialogType.InversWordHelp, _ => null,
     };
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (TipOf(HO_Game.CurrentLevel) is { } tip) HO_UiDialogManager.Instance?.OpenDialog(tip, true);
     }

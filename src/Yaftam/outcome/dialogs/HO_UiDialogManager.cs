@@ -1,7 +1,7 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 
@@ -29,7 +29,7 @@ public sealed class HO_UiDialogManager : Behaviour
     /// <summary>Raised with the new dialog's instance, for the parts that fill it (the shop fills its page).</summary>
     public EventList<GameObject> DialogCreated = new();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         instance.Value = this;
         Band = SoundChannels.Effects(World);
@@ -38,7 +38,7 @@ public sealed class HO_UiDialogManager : Behaviour
             if (DialogTemplates.Get(type).CanvasObject is null) Log.Error($"The dialog {type} has no template.");
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>A dialog is open or a tutorial tip is showing: the countdown waits.</summary>
     public static bool DialogOrTipShowing => Instance?.CurrentDialog is not null || HO_TipHandler.Instance is not null;

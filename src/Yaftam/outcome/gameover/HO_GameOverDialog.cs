@@ -1,8 +1,9 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Gameover;
@@ -20,7 +21,7 @@ public sealed class HO_GameOverDialog : Behaviour
     /// <summary>The give-up button, bound to <see cref="CloseResume"/>.</summary>
     public Button? CloseBtn;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var table = HO_ResourceControl.Instance;
         if (table is null) Log.Warning("The game-over dialog found no resource table; it shows no price.");
@@ -30,7 +31,7 @@ public sealed class HO_GameOverDialog : Behaviour
         CloseBtn?.OnClick.Add(CloseResume);
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         ReviveBtn?.OnClick.Remove(Revive);
         CloseBtn?.OnClick.Remove(CloseResume);

@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Gameover;
@@ -10,13 +9,13 @@ public sealed class HO_LeaveLevelButton : Behaviour
     public bool Retry;
     public int SceneIndex = LevelExit.HomeScene;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Button ??= GetComponent<Button>();
         Button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
     public void Press() => LevelExit.Leave(Retry ? LevelExit.CurrentSceneIndex() : SceneIndex);
 }

@@ -1,14 +1,13 @@
 using System.Globalization;
 using Yaftam.Level;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Gameover;
 
 /// <summary>Reports the lost level each time the object that shows the loss is enabled.</summary>
 public sealed class HO_SmallGameOverDetected : Behaviour
 {
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         string level = HO_Game.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         OutcomeAnalytics.ProgressionFail(OutcomeAnalytics.ProgressionName, level);

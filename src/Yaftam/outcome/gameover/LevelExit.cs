@@ -1,6 +1,5 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Hearts;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Gameover;
 

@@ -1,5 +1,4 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -11,7 +10,7 @@ public sealed class GetCurrentsPowerUps : Behaviour
     public UiSprite? Pluse, Empty;
     public Image? Power1Img, Power3Img, SelectedHitImg;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Show(Power1, Power1Img, CurrencyController.GetPowerUp(CurrencyController.PowerUpItems.Compass));
         Show(Power3, Power3Img, CurrencyController.GetPowerUp(CurrencyController.PowerUpItems.PowerUp3));

@@ -1,7 +1,10 @@
-using Yaftam.Level;
-using Yaftam.Outcome.Dialogs;
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
+using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -46,13 +49,13 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
             }
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         base.OnDestroyed();
         HO_ObjectManager.Instance?.ObjectTouchEvent.Remove(ObjectTouchEvent);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         // The pulse can stop half-grown when the target is found early; the base step that puts the icon back
         // does not run for the magnifiers, so they do it here.

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -10,13 +9,13 @@ public sealed class HO_OpenShop : Behaviour
     public ShopType ShopType;
     public Button? Button;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Button ??= GetComponent<Button>();
         Button?.OnClick.Add(Press);
     }
 
-    protected internal override void OnDestroyed() => Button?.OnClick.Remove(Press);
+    protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
     public void Press() => HO_UiDialogManager.Instance?.OpenDialog(DialogType.PowerupShop, ShopType);
 }

@@ -1,4 +1,5 @@
 using Yaftam.Level;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -1,8 +1,9 @@
 using System.Collections;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
@@ -57,9 +59,9 @@ public abstract partial class HO_PowerUp : Behaviour
 
     protected static bool LockIsSet => Prefs.GetInt(PrefKeys.UsePowerUpInLevel) != 0;
 
-    protected internal sealed override void OnFirstFrame() => StartStep();
+    protected sealed override void OnFirstFrame() => StartStep();
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         CurrencyController.PowerUpChangeEvent.Remove(GetPowerUpCount);
         powerUpButton?.OnClick.Remove(OnButtonClick);
@@ -110,7 +112,7 @@ public abstract partial class HO_PowerUp : Behaviour
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         GetPowerUpCount();
         if (CurrentTime == 0 && powerUpIcon is not null && powerUpIcon.Transform.LocalScale != _defScale)

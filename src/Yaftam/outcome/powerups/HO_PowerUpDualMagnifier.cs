@@ -1,5 +1,6 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

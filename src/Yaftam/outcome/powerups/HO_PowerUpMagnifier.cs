@@ -1,6 +1,8 @@
 using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Data;
+using Yaftam.Level.View;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -34,13 +36,13 @@ public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
         base.StartStep();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         base.OnDestroyed();
         if (_creationObjects is { IsAlive: true } aim) World.Destroy(aim);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         if (_targetPos is null)

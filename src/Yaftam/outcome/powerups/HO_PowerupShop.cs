@@ -1,8 +1,7 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
@@ -23,9 +22,9 @@ public sealed class HO_PowerupShop : Behaviour
     public PlaySoundOnEnabled? Sound;
 
     // The dialog manager fills the page right after making the dialog, before its first frame.
-    protected internal override void OnCreated() => instance.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     /// <summary>
     /// Fills the page of a shop type. A slot without a pack on that page is hidden, and a page the shop does not

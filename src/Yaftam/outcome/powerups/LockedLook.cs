@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -11,7 +10,7 @@ public sealed class LockedLook : Behaviour
     public HO_PowerUp? PowerUp;
     public Image? Icon;
 
-    protected internal override void OnAfterFrame()
+    protected override void OnAfterFrame()
     {
         if (PowerUp?.PowerUpImage is not { } background || Icon is null) return;
         bool locked = PowerUp.Lock is not null && background.Sprite == PowerUp.Lock && PowerUp.Lock != PowerUp.Normal;

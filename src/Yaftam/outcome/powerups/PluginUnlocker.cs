@@ -1,5 +1,5 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -20,7 +20,7 @@ public sealed class PluginUnlocker : Behaviour
     public EventList m_MyEvent = new(), m_MyEventHelp = new();
     public bool EnabledPower = true;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         EnabledPower = Prefs.GetInt(PrefKeys.LevelCurrent) >= UnlockFrom;
         if (EnabledPower) SetReward();

@@ -1,6 +1,6 @@
 using Yaftam.Level;
+using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.PowerUps;
 
@@ -24,7 +24,7 @@ public sealed class PowerUpPreview : Behaviour
     public static bool Wanted(string kind) =>
         string.Equals(Environment.GetEnvironmentVariable(Variable), kind, StringComparison.OrdinalIgnoreCase);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (pressed || PowerUp is null) return;
         if (GameManager.Instance is not { completeSearchObjectProcess: true } || Curtain.Curtain.InputBlocked) return;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
@@ -12,7 +12,7 @@ public sealed class ScreenAnchor : Behaviour
 {
     public RectTransform? Target;
 
-    protected internal override void OnFrame() => Follow();
+    protected override void OnFrame() => Follow();
 
     public void Follow()
     {

@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -1,4 +1,5 @@
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Currency;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Presentation;
@@ -10,14 +9,14 @@ public sealed class CoinBalanceText : Behaviour
 {
     public Text? Target;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         Target ??= GetComponent<Text>();
         Refresh();
         CurrencyController.onBalanceChanged.Add(Refresh);
     }
 
-    protected internal override void OnDisabled() => CurrencyController.onBalanceChanged.Remove(Refresh);
+    protected override void OnDisabled() => CurrencyController.onBalanceChanged.Remove(Refresh);
 
     void Refresh()
     {

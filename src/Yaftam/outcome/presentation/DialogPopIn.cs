@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
@@ -11,7 +10,7 @@ public sealed class DialogPopIn : Behaviour
     public RectTransform? Panel;
     public float Seconds = 0.25f;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (Panel is not { IsAlive: true } panel) return;
         panel.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 
@@ -20,7 +19,7 @@ public sealed class HO_FlyingCoins : Behaviour
     Animator? animator;
     Vector2 start;
 
-    protected internal override void OnFirstFrame() => Bind();
+    protected override void OnFirstFrame() => Bind();
 
     void Bind()
     {

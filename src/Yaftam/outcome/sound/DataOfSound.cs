@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Outcome.Sound;
@@ -14,9 +13,9 @@ public sealed class DataOfSound : Behaviour
     public AudioClip? EditObjectTouch, TrueAct, WinPuzzle, EndTask, NewAyeh, NewAyehOut, OpenPopUp, NewDay, Click,
         GameOverVostrix, WinVostrix, ShuffleVostrix, HitVostrix, HitVostrixGameOver, ClosePanel;
 
-    protected internal override void OnFirstFrame() => instance.Value ??= this;
+    protected override void OnFirstFrame() => instance.Value ??= this;
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     void Play(AudioClip? clip) => Band?.PlayOneShot(clip);
 

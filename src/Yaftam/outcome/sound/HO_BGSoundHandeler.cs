@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Outcome.Sound;
 
 /// <summary>Starts a music track each time its object is shown.</summary>
@@ -8,7 +6,7 @@ public sealed class HO_BGSoundHandeler : Behaviour
     public SoundKey Sound;
     public bool HOGSound, MainSound;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         var player = HO_PlaySound.Instance;
         if (HOGSound) player?.PlayMusicHOG(Sound);

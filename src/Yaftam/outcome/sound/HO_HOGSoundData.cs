@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Outcome.Sound;
 

@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Outcome.Sound;
@@ -21,7 +20,7 @@ public sealed class HO_PlaySound : Behaviour
     public AudioSource? SoundPlayer;
     public AudioSource? MusicPlayer;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (!instance.TryClaim(this))
         {
@@ -30,7 +29,7 @@ public sealed class HO_PlaySound : Behaviour
         }
     }
 
-    protected internal override void OnDestroyed() => instance.ClearIf(this);
+    protected override void OnDestroyed() => instance.ClearIf(this);
 
     public void PlayGeneralSound(SoundKey Type) => play(GeneralSound, Type);
     public void PlayHOGSound(SoundKey Type) => play(HOGSound, Type);

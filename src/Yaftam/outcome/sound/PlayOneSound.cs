@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Outcome.Sound;
@@ -9,7 +8,7 @@ public sealed class PlayOneSound : Behaviour
     public AudioClip? SoundClip;
     public AudioSource? band;
 
-    protected internal override void OnCreated() => band = SoundChannels.Effects(World);
+    protected override void OnCreated() => band = SoundChannels.Effects(World);
 
     public void PlaySound() => band?.PlayOneShot(SoundClip);
 }

@@ -1,4 +1,3 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Outcome.Sound;
@@ -10,7 +9,7 @@ public sealed class PlaySoundOnEnabled : Behaviour
     public SoundKey Sound;
     public bool GeneralSound, HOGSound, MainSound;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         var player = HO_PlaySound.Instance;
         if (GeneralSound) player?.PlayGeneralSound(Sound);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 
 namespace Yaftam.Outcome.Sound;
@@ -12,7 +11,7 @@ public sealed class RandomSoundStart : Behaviour
     public HO_HOGSoundData? Sounds;
     public AudioSource? band;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         band = SoundChannels.Music(World);
         StartRoutine(Loop());

@@ -1,5 +1,5 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Content;
 using static Yaftam.Outcome.Sound.SoundKey;
 
 namespace Yaftam.Outcome.Sound;

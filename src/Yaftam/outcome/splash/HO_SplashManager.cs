@@ -1,12 +1,12 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Outcome.Splash;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
+using Yaftam.Platform.App;
 
 /// <summary>
 /// The first scene: after a second it loads the home scene in the background (held back) behind a progress
@@ -33,7 +33,7 @@ public sealed class HO_SplashManager : Behaviour
 
     public bool ButtonsShown { get; private set; }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         FrameRateHint.Request(World, TargetFrameRate);
         foreach (var obj in BeActivedObjects) obj.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
@@ -21,7 +20,7 @@ public sealed class SparkleEmitter : Behaviour
     readonly List<Image> pool = new();
     int next;
 
-    protected internal override void OnEnabled() => StartRoutine(Twinkle());
+    protected override void OnEnabled() => StartRoutine(Twinkle());
 
     IEnumerator Twinkle()
     {

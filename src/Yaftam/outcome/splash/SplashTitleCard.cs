@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
@@ -18,7 +17,7 @@ public sealed class SplashTitleCard : Behaviour
 
     public bool Played { get; private set; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;

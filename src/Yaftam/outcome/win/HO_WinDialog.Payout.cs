@@ -1,8 +1,8 @@
 using System.Collections;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.Win;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform;
 
 namespace Yaftam.Outcome.Win;
 

@@ -1,11 +1,15 @@
 using System.Globalization;
-using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Timer;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Win;
@@ -58,7 +62,7 @@ public sealed partial class HO_WinDialog : Behaviour
 
     bool operationStarted, readyToPay, coinsPending;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         level = GameManager.Instance?.Level;
         if (level is null) Log.Error("The win dialog opened without a running level; it pays no level reward.");
@@ -69,7 +73,7 @@ public sealed partial class HO_WinDialog : Behaviour
         HO_PlaySound.Instance?.StopMusic();
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         float left = SecondsLeft();
         int current = HO_Game.CurrentLevel;
@@ -91,14 +95,14 @@ public sealed partial class HO_WinDialog : Behaviour
         Schedule(nameof(StartOpration), OperationDelay, StartOpration);
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (TouchBtn) return;
         if (World.Input.GetKeyDown(Key.Space)) StartOpration();
         FollowClapping();
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         winDialogButton?.OnClick.Remove(WinDialogButtonOnClick);
         // Leaving before the short wait of the coin payout must not lose the coins.

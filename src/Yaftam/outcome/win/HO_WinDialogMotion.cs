@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
@@ -33,7 +32,7 @@ public sealed class HO_WinDialogMotion : Behaviour
         return controller;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (GetComponent<Animator>() is not { Controller: not null } animator) return;
         animator.OnStateEnter("Hidden", () => SetScale(0.01f));

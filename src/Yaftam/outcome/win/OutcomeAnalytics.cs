@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Outcome.Win;
 
 /// <summary>

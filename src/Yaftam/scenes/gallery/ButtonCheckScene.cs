@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Gallery;

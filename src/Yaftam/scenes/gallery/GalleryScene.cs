@@ -1,7 +1,8 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Rendering;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 

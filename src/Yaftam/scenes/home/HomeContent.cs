@@ -1,5 +1,6 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Content;
+using Yaftam.Level.Data;
 
 namespace Yaftam.Scenes.Home;
 

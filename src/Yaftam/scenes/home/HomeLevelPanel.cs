@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;

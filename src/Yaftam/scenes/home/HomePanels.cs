@@ -1,12 +1,11 @@
 using System.Numerics;
-using Yaftam.Economy;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Economy.Hearts;
 
 namespace Yaftam.Scenes.Home;
 

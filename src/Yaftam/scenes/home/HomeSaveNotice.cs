@@ -1,8 +1,7 @@
 using System.Numerics;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
-using Yaftam.Services;
+using Yaftam.Services.App;
 
 namespace Yaftam.Scenes.Home;
 

@@ -1,6 +1,5 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yaftam.Economy.Labels;
 using Yaftam.Level.Entry;
-using Yaftam.Platform;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;

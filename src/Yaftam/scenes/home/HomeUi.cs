@@ -1,4 +1,4 @@
-using Yaftam.Platform;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Home;
 

@@ -1,5 +1,5 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.View;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Level;
@@ -13,7 +13,7 @@ public sealed class HudCoverage : Behaviour
     public RectTransform? Dock;
     public List<RectTransform> TopBar = new();
 
-    protected internal override void OnAfterFrame()
+    protected override void OnAfterFrame()
     {
         if (HO_CameraManager.Instance is not { } camera) return;
         float height = World.Screen.Height;

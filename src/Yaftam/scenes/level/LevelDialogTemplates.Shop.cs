@@ -1,7 +1,7 @@
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,6 +1,6 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

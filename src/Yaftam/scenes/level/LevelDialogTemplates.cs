@@ -1,11 +1,11 @@
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Presentation;
-using Yaftam.Platform;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

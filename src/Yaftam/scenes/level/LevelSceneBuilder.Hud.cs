@@ -1,9 +1,10 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
+using Yaftam.Level.Entry;
+using Yaftam.Level.Timer;
 
 namespace Yaftam.Scenes.Level;
 

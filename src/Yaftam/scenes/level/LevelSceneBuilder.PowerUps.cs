@@ -1,9 +1,10 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,12 +1,19 @@
 using System.Numerics;
 using Yaftam.Level;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
 using Yaftam.Level.Entry;
+using Yaftam.Level.Modes;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
+using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
 

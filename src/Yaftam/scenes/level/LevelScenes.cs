@@ -1,5 +1,6 @@
 using Yaftam.Level;
-using Yaftam.Platform;
+using Yaftam.Level.Content;
+using Yaftam.Level.Modes;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Yaftam.Platform;
+using Yaftam.Platform.App;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
@@ -38,7 +38,7 @@ public static class AlreadyOpenScene
 
     sealed class CloseLater : Behaviour
     {
-        protected internal override void OnFirstFrame() => StartRoutine(Close());
+        protected override void OnFirstFrame() => StartRoutine(Close());
 
         IEnumerator Close()
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 

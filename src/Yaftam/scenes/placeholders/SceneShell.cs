@@ -1,10 +1,10 @@
 using System.Numerics;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Scenes.Placeholders;
@@ -24,7 +24,7 @@ public static class SceneShell
 
     public static Camera Camera(Color clear)
     {
-        var obj = new GameObject("Main Camera") { Tag = Platform.Camera.MainCameraTag };
+        var obj = new GameObject("Main Camera") { Tag = Platform.Rendering.Camera.MainCameraTag };
         obj.Transform.Position = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;

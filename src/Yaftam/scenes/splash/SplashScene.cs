@@ -1,9 +1,9 @@
 using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Splash;
 

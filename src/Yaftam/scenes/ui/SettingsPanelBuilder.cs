@@ -1,7 +1,8 @@
 using System.Numerics;
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
+using Yaftam.Economy.Settings;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.UI;
 

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform;
 
 namespace Yaftam.Scenes.UI;
 
@@ -9,7 +8,7 @@ namespace Yaftam.Scenes.UI;
 /// </summary>
 public sealed class SettingsPanelSlot : Behaviour
 {
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var panel = SettingsPanelBuilder.Build(Transform);
         SettingsPanelBuilder.CloseClicked(panel).Add(() => HO_UiDialogManager.Instance?.CloseDialog());

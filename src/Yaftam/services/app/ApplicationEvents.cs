@@ -1,6 +1,4 @@
-using Yaftam.Platform;
-
-namespace Yaftam.Services;
+namespace Yaftam.Services.App;
 
 /// <summary>
 /// The application's quit, pause and resume callbacks as four notices. Going to the background raises

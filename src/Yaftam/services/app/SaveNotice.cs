@@ -1,8 +1,7 @@
-using Yaftam.Platform;
 using Yaftam.Platform.Store;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Services;
+namespace Yaftam.Services.App;
 
 /// <summary>
 /// Tells the player, in one line, what became of the save: that progress does not reach the disk (with the
@@ -26,9 +25,9 @@ public sealed class SaveNotice : Behaviour
     /// <summary>The line shown now, or none.</summary>
     public string? Showing => panel is { ActiveSelf: true } ? message?.Value : null;
 
-    protected internal override void OnFirstFrame() => Show();
+    protected override void OnFirstFrame() => Show();
 
-    protected internal override void OnFrame() => Show();
+    protected override void OnFrame() => Show();
 
     /// <summary>The player tapped the notice: a repair notice goes; the unsaved one stays while it holds.</summary>
     public void Dismiss()

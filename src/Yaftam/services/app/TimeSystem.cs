@@ -1,15 +1,14 @@
-using Yaftam.Economy;
-using Yaftam.Platform;
+using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
 
-namespace Yaftam.Services;
+namespace Yaftam.Services.App;
 
 /// <summary>The last-exit clock: the moment the game last went away, so real-time refills can catch up.</summary>
 public sealed class TimeSystem : Behaviour
 {
     public const string TimerSaveLoc = PrefKeys.LastExit;
 
-    protected internal override void OnCreated() => ApplicationEvents.OnQuit.Add(SaveTime);
+    protected override void OnCreated() => ApplicationEvents.OnQuit.Add(SaveTime);
 
     public static void SaveTime()
     {

@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Services.Loading;
 
 /// <summary>Keeps the first object carrying it alive across scene loads; a later copy is destroyed at once.</summary>
@@ -9,7 +7,7 @@ public sealed class DDOL : Behaviour
 
     public static DDOL? Self => self.Value;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (self.Value is { IsAlive: true })
         {
@@ -20,5 +18,5 @@ public sealed class DDOL : Behaviour
         self.Value = this;
     }
 
-    protected internal override void OnDestroyed() => self.ClearIf(this);
+    protected override void OnDestroyed() => self.ClearIf(this);
 }

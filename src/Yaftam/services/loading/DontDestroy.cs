@@ -1,5 +1,3 @@
-using Yaftam.Platform;
-
 namespace Yaftam.Services.Loading;
 
 /// <summary>The same single-survivor guard as <see cref="DDOL"/> with its own instance: it marks its object to
@@ -10,7 +8,7 @@ public sealed class DontDestroy : Behaviour
 
     public static DontDestroy? PlayerInstance => playerInstance.Value;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         World.KeepAcrossScenes(GameObject.Transform.Root.GameObject);
         if (playerInstance.Value is { IsAlive: true })
@@ -21,5 +19,5 @@ public sealed class DontDestroy : Behaviour
         playerInstance.Value = this;
     }
 
-    protected internal override void OnDestroyed() => playerInstance.ClearIf(this);
+    protected override void OnDestroyed() => playerInstance.ClearIf(this);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Yaftam.Platform;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Services.Loading;
@@ -13,7 +12,7 @@ public sealed class LoadingMainGame : Behaviour
     SceneLoadOperation? asyncMe;
     Routine? running;
 
-    protected internal override void OnFirstFrame() => Loading();
+    protected override void OnFirstFrame() => Loading();
 
     public void Loading()
     {

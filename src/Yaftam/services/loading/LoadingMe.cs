@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform;
 
 namespace Yaftam.Services.Loading;
 
