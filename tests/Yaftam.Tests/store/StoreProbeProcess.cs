@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Store;
 
@@ -11,15 +12,7 @@ sealed class StoreProbeProcess : IDisposable
 
     public StoreProbeProcess(string dbPath, int keysPerFrame)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yaftam.StoreCrashProbe.dll"));
-        start.ArgumentList.Add(dbPath);
-        start.ArgumentList.Add(keysPerFrame.ToString(CultureInfo.InvariantCulture));
+        var start = ChildProcess.Start("Yaftam.StoreCrashProbe", dbPath, keysPerFrame.ToString(CultureInfo.InvariantCulture));
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.BeginErrorReadLine();
