@@ -288,7 +288,9 @@ static class FaultRun
 
     static Process Child(string path, int keysPerFrame)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        // Under "dotnet run" this process is the program's own launcher; the child always goes through dotnet.
+        string dotnet = Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
