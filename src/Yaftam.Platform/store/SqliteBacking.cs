@@ -138,6 +138,12 @@ sealed class SqliteBacking : IDisposable
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
+            // A damaged record can come back without its key; it is skipped like any unreadable row.
+            if (reader.IsDBNull(0))
+            {
+                bad("(a row without a key)");
+                continue;
+            }
             string key = reader.GetString(0);
             string kind = reader.IsDBNull(1) ? "" : reader.GetString(1);
             object? column = reader.IsDBNull(2) ? null : reader.GetValue(2);

@@ -76,7 +76,7 @@ static class StoreFileRescue
                 throw;
             }
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (Exception e) when (e is SqliteException s ? IsDamage(s) : e is InvalidOperationException or InvalidCastException or FormatException)
         {
             try
             {
@@ -95,7 +95,7 @@ static class StoreFileRescue
         }
     }
 
-    static OpenedStore Salvage(string path, SqliteException damage, Log log, DateTime utcNow)
+    static OpenedStore Salvage(string path, Exception damage, Log log, DateTime utcNow)
     {
         var found = StoreSalvage.Read(path);
         string aside = MoveAside(path, utcNow);

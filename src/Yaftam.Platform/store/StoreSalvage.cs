@@ -95,6 +95,11 @@ static class StoreSalvage
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
+                if (reader.IsDBNull(0))
+                {
+                    unusable++;
+                    continue;
+                }
                 string key = reader.GetString(0);
                 if (stopAt is not null && string.CompareOrdinal(key, stopAt) <= 0) break;
                 last = key;
@@ -105,7 +110,7 @@ static class StoreSalvage
             }
             complete = true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
+        catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException or InvalidOperationException)
         {
             // The scan stops at the damage; the caller comes at the rest from the other side.
         }

@@ -70,6 +70,15 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_row_without_a_key_is_skipped_and_logged_while_the_rest_loads()
+    {
+        folder.Execute("CREATE TABLE settings (key TEXT, type TEXT, value); INSERT INTO settings VALUES ('good', 'int', 1), (NULL, 'int', 2)");
+        using var store = folder.Open();
+        Assert.Equal(1, store.GetInt("good"));
+        Assert.True(folder.Lines.Contains(LogLevel.Error, "without a key"));
+    }
+
+    [Fact]
     public void A_store_that_cannot_be_created_runs_in_memory_with_an_error()
     {
         string notADir = Path.Combine(folder.Dir, "plain-file");
