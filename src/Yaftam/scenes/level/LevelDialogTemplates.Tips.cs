@@ -1,4 +1,6 @@
+using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
@@ -15,6 +17,7 @@ public static partial class LevelDialogTemplates
             "هر چیزی از فهرست را که دیدی، رویش بزن تا جمعش کنی.",
             "حواست به ساعت باشد: پیش از تمام شدن وقت، همه را پیدا کن.",
             "برای دیدن ریزه‌کاری‌ها، با چرخ ماوس تصویر را بزرگ کن.",
+            "حالا با چرخ ماوس تصویر را کوچک کن تا دوباره همهٔ آن را ببینی.",
         }),
         (DialogType.TipLevel2, "با دقت نگاه کن", new[]
         {
@@ -34,9 +37,38 @@ public static partial class LevelDialogTemplates
         (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛ درست بخوانشان و پیدایشان کن." }),
     };
 
+    /// <summary>
+    /// The step of the first level's tip that asks for a zoom-in (the zoom-out step follows it); the level camera
+    /// moves the tip on when the player has done each.
+    /// </summary>
+    public const int Level1ZoomInStep = 3;
+
     static void AddTips(ArtLibrary art, DialogTemplateSet set)
     {
-        foreach (var (type, title, steps) in tips) set.Get(type).CanvasObject = Tip(art, type.ToString(), title, steps);
+        foreach (var (type, title, steps) in tips)
+        {
+            var tip = Tip(art, type.ToString(), title, steps);
+            if (type == DialogType.TipLevel1) AddZoomHand(art, tip);
+            set.Get(type).CanvasObject = tip;
+        }
+    }
+
+    /// <summary>
+    /// The zoom lesson's mouse over the tip: it comes up with the zoom-in step and stays through the zoom-out
+    /// step; the level camera ends it when the lesson is done.
+    /// </summary>
+    static void AddZoomHand(ArtLibrary art, GameObject tip)
+    {
+        var frame = tip.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!;
+        var hand = Icon(art, frame, "ZoomHand", "icon.mouse-wheel", 150, 0, -frame.SizeDelta.Y / 2 - 100);
+        var controller = new AnimatorController().AddTrigger(HO_ZoomHand.EndTrigger);
+        controller.AddState("Scroll", 1, loop: true);
+        controller.AddState("End", HO_ZoomHand.HideAfterEnd);
+        controller.AddAnyStateTransition("End").When(HO_ZoomHand.EndTrigger, AnimatorConditionMode.If);
+        var animator = hand.GameObject.AddComponent(new Animator { Controller = controller });
+        hand.GameObject.SetActive(false);
+        var zoomStep = tip.GetComponent<HO_TipHandler>()!.SectionList[Level1ZoomInStep];
+        zoomStep.AddComponent(new HO_ZoomHand { Hand = hand.GameObject, animator = animator });
     }
 
     // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop.
