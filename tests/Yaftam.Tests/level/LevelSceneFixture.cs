@@ -20,8 +20,9 @@ sealed class LevelSceneFixture : IDisposable
     public readonly MemoryPrefs Store = new();
 
     /// <param name="build">Builds the scene under <paramref name="scene"/> in place of the game's own builder.</param>
-    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null)
+    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null, int width = 1280, int height = 720)
     {
+        Headless.World.Screen.Resize(width, height);
         Headless.World.Services.Set<IPrefsBackend>(Store);
         HO_Game.CurrentLevel = level;
         LevelScenes.Register(Headless.World);

@@ -18,6 +18,8 @@ sealed class WindowHost : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["YAFTAM_DATA_DIR"] = data;
+        // Some of the lines the tests wait for (a level's start) are debug lines, shown in a development run.
+        start.Environment[Yaftam.Services.App.DevelopmentFlags.EnvironmentVariable] = "1";
         host = new Process { StartInfo = start };
         host.OutputDataReceived += (_, e) => { if (e.Data is { } l) log.Enqueue(l); };
         host.ErrorDataReceived += (_, e) => { if (e.Data is { } l) log.Enqueue(l); };

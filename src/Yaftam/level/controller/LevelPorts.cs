@@ -32,6 +32,6 @@ static class LevelPorts
     /// <summary>Analytics is not wired yet: the progression start goes to the log so a play session can be traced.</summary>
     public static void ReportProgressionStart(string what, string level)
     {
-        if (World.Current is { } world) world.Log.Info($"Progression start: {what} {level}");
+        if (World.Current is { } world) world.Log.Debug($"Progression start: {what} {level}");
     }
 }

@@ -38,7 +38,7 @@ public static partial class LevelDialogTemplates
     /// </summary>
     static GameObject PowerupShop(ArtLibrary art)
     {
-        var root = Root("PowerupShop");
+        var root = Root("PowerupShop", coverPicture: true);
         var frame = Frame(art, root, 1200, 820);
         var title = Title(frame, "");
         var description = Label(frame, "Description", "", 36, 0, -240, 1000, 80);

@@ -35,7 +35,7 @@ public static partial class LevelDialogTemplates
 
     static GameObject Pause(ArtLibrary art)
     {
-        var root = Root("Pause");
+        var root = Root("Pause", coverPicture: true);
         var frame = Frame(art, root, 760, 720);
         Title(frame, "توقف");
         DialogButton(art, frame, "Resume", "ادامهٔ بازی", 0, -70, width: 440);
@@ -46,14 +46,14 @@ public static partial class LevelDialogTemplates
 
     static GameObject Setting(ArtLibrary art)
     {
-        var root = Root("Setting");
+        var root = Root("Setting", coverPicture: true);
         root.AddComponent<SettingsPanelSlot>();
         return root;
     }
 
     static GameObject Quit(ArtLibrary art)
     {
-        var root = Root("Quit");
+        var root = Root("Quit", coverPicture: true);
         var frame = Frame(art, root, 900, 600);
         Title(frame, "خروج از مرحله");
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
@@ -66,7 +66,7 @@ public static partial class LevelDialogTemplates
 
     static GameObject Shop(ArtLibrary art)
     {
-        var root = Root("Shop");
+        var root = Root("Shop", coverPicture: true);
         var frame = Frame(art, root, 960, 660);
         Title(frame, "فروشگاه سکه");
         Icon(art, frame, "Coin", "icon.coin", 100, 130, -90);
@@ -90,7 +90,7 @@ public static partial class LevelDialogTemplates
 
     static GameObject TryAgain(ArtLibrary art)
     {
-        var root = Root("TryAgain");
+        var root = Root("TryAgain", coverPicture: true);
         var frame = Frame(art, root, 900, 600);
         Title(frame, "دوباره تلاش می‌کنی؟");
         RoomPicture(art, frame);
