@@ -138,6 +138,8 @@ public class PairPowerUpTests : MagnifierFixture
         var one = OneDouble(target);
         one.OnButtonClick();
         Assert.Equal(3, GetPowerUp(PowerUpItems.PowerUp1));
+        Assert.False(one.Looping); // no period counting down for nothing
+        Assert.Contains(Headless.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == HO_PowerUpOneDuble.NoPairLeft);
 
         var found = OneDouble(target, partner);
         partner.isActive = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Economy.Settings;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
@@ -63,8 +64,18 @@ public sealed class HO_PowerUpOneDuble : HO_PowerUp
     /// <summary>Whether a pair is listed that is still to be found.</summary>
     public bool HasPair => _targetsPos.Count >= 2 && _targetsPos[0] is { isActive: true } && _targetsPos[1] is { isActive: true };
 
+    public const string NoPairLeft = "جفتی برای نشان دادن نمانده است.";
+
     public override void OnButtonClick()
     {
+        // With its pair used or found the button would only count its period down for nothing: it says so
+        // instead (an empty stock still opens the shop).
+        GetPowerUpCount();
+        if (!OutOffStock && !HasPair)
+        {
+            SSTools.ShowMessage(NoPairLeft, SSTools.Position.bottom, SSTools.Time.twoSecond);
+            return;
+        }
         base.OnButtonClick();
         // A pair already found is not worth a magnifier: nothing is spent on it.
         if (OutOffStock || !HasPair) return;
