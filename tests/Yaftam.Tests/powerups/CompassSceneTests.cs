@@ -81,6 +81,25 @@ public class CompassSceneTests
     }
 
     [Fact]
+    public void After_the_level_is_played_again_the_compass_still_lands_and_guides()
+    {
+        using var f = PlacedLevel(LevelSceneBuilder.CompassFrom);
+        Press(f, Compass(f));
+        f.Headless.StepSeconds(3);
+        Assert.True(f.World.Scenes.Load(LevelScenes.Simple));
+        f.StepUntilPlaced();
+        f.DismissTips();
+
+        Press(f, Compass(f));
+        var entrance = HO_CompassAnimation.Instance!;
+        Assert.True(entrance.image!.GameObject.ActiveSelf);
+        f.Headless.StepSeconds(entrance.afterStartDly + entrance.endDly + 0.1f);
+        Assert.True(HO_CompassAnchor.Instance!._Requested);
+        f.Headless.StepSeconds(LevelSceneBuilder.CompassSeconds);
+        Assert.False(HO_CompassAnchor.Instance!._Requested);
+    }
+
+    [Fact]
     public void Taps_reach_a_target_lying_under_the_compass()
     {
         using var f = PlacedLevel(LevelSceneBuilder.CompassFrom);
