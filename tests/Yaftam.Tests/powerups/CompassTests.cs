@@ -136,6 +136,20 @@ public class CompassTests : MagnifierFixture
         Assert.False(near.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.2f, true)]
+    [InlineData(3f, 0f, false)]
+    public void The_range_motion_records_whether_the_aim_touches_the_compass(float x, float y, bool touching)
+    {
+        needle.anchorMainParent!.AddComponent(new Yaftam.Platform.Physics.CircleCollider2D { Radius = 0.8f, IsTrigger = true });
+        needle.creationObject!.AddComponent(new Yaftam.Platform.Physics.CircleCollider2D { Radius = 0.1f, IsTrigger = true });
+        var range = needle.creationObject.AddComponent<HO_CompassRangeMotion>();
+        At(1, 1, x, y);
+        Guide();
+        Headless.Step(2);
+        Assert.Equal(touching, range.inCollision);
+    }
+
     HO_PowerUpCompass Button()
     {
         HO_ResourceControl.Instance!.UnLockPowerUpCompassLevel = 1;
