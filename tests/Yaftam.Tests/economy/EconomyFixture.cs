@@ -1,5 +1,6 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Testing;
+using Yaftam.Scenes.Level;
 
 
 namespace Yaftam.Tests.Economy;
@@ -10,7 +11,12 @@ public class EconomyFixture : IDisposable
     public readonly HeadlessWorld Headless = new();
     public readonly MemoryPrefs Store = new();
 
-    public EconomyFixture() => Headless.World.Services.Set<IPrefsBackend>(Store);
+    /// <summary>A game world: the store in memory, and the level's ports bound as the game's scenes bind them.</summary>
+    public EconomyFixture()
+    {
+        Headless.World.Services.Set<IPrefsBackend>(Store);
+        LevelPortBindings.Bind(Headless.World);
+    }
 
     public void Dispose() => Headless.Dispose();
 }

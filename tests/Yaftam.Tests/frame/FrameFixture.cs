@@ -1,6 +1,7 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.Testing;
+using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Frame;
 
@@ -11,7 +12,12 @@ public class FrameFixture : IDisposable
     public readonly MemoryPrefs Store = new();
     readonly Dictionary<int, int> builds = new();
 
-    public FrameFixture() => World.Services.Set<IPrefsBackend>(Store);
+    /// <summary>A game world: the store in memory, and the level's ports bound as the game's scenes bind them.</summary>
+    public FrameFixture()
+    {
+        World.Services.Set<IPrefsBackend>(Store);
+        LevelPortBindings.Bind(World);
+    }
 
     public World World => Headless.World;
 

@@ -1,7 +1,7 @@
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Sound;
+using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 

@@ -4,6 +4,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
+using Yaftam.Platform.Bridges;
 
 namespace Yaftam.Tests.Outcome;
 
@@ -107,7 +108,7 @@ public class GameOverTests : LevelDialogFixture
         shown.AddComponent<HO_SmallGameOverDetected>();
         shown.SetActive(false);
         shown.SetActive(true);
-        Assert.Equal(2, Headless.LogLines.Entries.Count(e => e.Message.Contains("design HdnObjLevelFailed:12")));
-        Assert.True(Headless.LogLines.Contains(LogLevel.Info, "progression fail HdnObjLevel 12"));
+        Assert.Equal(2, Analytics.Events.Count(e => e == AnalyticsEvent.Design("HdnObjLevelFailed:12", null)));
+        Assert.Equal(2, Analytics.Events.Count(e => e == AnalyticsEvent.Progression(ProgressionStatus.Fail, "12", null)));
     }
 }

@@ -3,10 +3,10 @@ using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Economy.Hearts;
 
@@ -53,7 +53,7 @@ public sealed class Heart : Behaviour
         if (!PayUi) return;
         HintGameOver?.SetActive(true);
         StartRoutine(Reveal());
-        OutcomeAnalytics.Resource("DecHeartInPenalty", 1, "GameOverVostrix");
+        GAManager.GA_AddResource(GA_EventResource.DecHeartInPenalty, 1, "GameOverVostrix");
         MainManager.Heart.Decrease(1);
         if (GameOverClip is not null) SoundChannels.Effects(World)?.PlayOneShot(GameOverClip);
         if (StepTxt is not null) StepTxt.Value = "+" + AddMove.ToString(CultureInfo.InvariantCulture);
@@ -114,7 +114,7 @@ public sealed class Heart : Behaviour
             return;
         }
         foreach (var panel in OtherPanels) if (panel.IsAlive) panel.SetActive(true);
-        OutcomeAnalytics.Resource("DecCoinForTime", NeedCoin, "PayForContinue");
+        GAManager.GA_AddResource(GA_EventResource.DecCoinForTime, NeedCoin, "PayForContinue");
         Continue(ContinueSeconds, debit: false);
     }
 

@@ -1,13 +1,11 @@
 using System.Collections;
-using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Curtain;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
-using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;
+using Yaftam.Level.Ports;
 using Yaftam.Level.View;
 
 /// <summary>
@@ -44,7 +42,7 @@ public sealed class HO_DisplacementSystem : Behaviour
     {
         if (_openCurrentScene || GameManager.Instance is not { completeSearchObjectProcess: true }) return;
         _openCurrentScene = true;
-        Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, OpenCurtainDelay);
+        LevelPorts.Curtain?.Open(OpenCurtainDelay);
     }
 
     /// <summary>Leaves the level: <see cref="Scenes.HiddenObject"/> restarts it, anything else goes home.</summary>
@@ -53,9 +51,8 @@ public sealed class HO_DisplacementSystem : Behaviour
         if (InAction) return;
         HO_CameraManager.Instance?.ZoomToWidest();
         InAction = true;
-        if (HO_UiDialogManager.Instance?.CurrentDialog?.DialogType is DialogType.TryAgain or DialogType.Quit)
-            MainManager.Heart.Decrease(1);
-        Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(true, CloseCurtainDelay);
+        if (LevelPorts.Dialogs?.GivingUp == true) LevelPorts.Hearts?.Lose(1);
+        LevelPorts.Curtain?.Close(CloseCurtainDelay);
         bool restart = scenes == (int)Scenes.HiddenObject && World.Scenes.Active is { Index: > 0 };
         StartRoutine(restart ? Restart() : GoHome());
     }

@@ -1,8 +1,9 @@
-using Yaftam.Outcome.Sound;
+using Yaftam.Level.Ports;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Entry;
 
@@ -105,7 +106,7 @@ public sealed class HO_LoadHoGame : Behaviour
     public void ClickBtn()
     {
         if (inaction) return;
-        if (MainManager.Heart.Count <= 0)
+        if ((LevelPorts.Hearts?.Count ?? 0) <= 0)
         {
             HeartPanel?.SetActive(true);
             return;
@@ -116,7 +117,7 @@ public sealed class HO_LoadHoGame : Behaviour
             return;
         }
         inaction = true;
-        HO_PlaySound.Instance?.PlayGeneralSound(SoundKey.ButtonClick);
+        LevelPorts.Sound?.PlayGeneralSound(SoundKey.ButtonClick);
         Loading.levelLoad = GetSceneModel();
         Loading.Loading();
     }

@@ -1,6 +1,7 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 
 namespace Yaftam.Scenes.Home;
@@ -16,6 +17,7 @@ public static class HomeScene
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
+        LevelPortBindings.Bind(world);
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);

@@ -14,6 +14,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Level;
 
@@ -37,7 +38,12 @@ public sealed partial class LevelSceneBuilder
 
     readonly World world;
 
-    public LevelSceneBuilder(World world) => this.world = world;
+    /// <summary>A builder for <paramref name="world"/>, whose level ports it binds.</summary>
+    public LevelSceneBuilder(World world)
+    {
+        this.world = world;
+        LevelPortBindings.Bind(world);
+    }
 
     public ArtLibrary Art => ArtLibrary.Of(world);
 

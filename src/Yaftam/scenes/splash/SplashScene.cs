@@ -4,6 +4,7 @@ using Yaftam.Outcome.Splash;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Splash;
 
