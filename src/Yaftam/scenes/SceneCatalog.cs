@@ -6,13 +6,15 @@ using Yaftam.Scenes.Splash;
 
 namespace Yaftam.Scenes;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>Every scene the game can load, by build index. The host registers them all on its world at start.</summary>
 public static class SceneCatalog
 {
     public const int Splash = SplashScene.Index;
     public const int Home = HomeScene.Index;
     public const int Gallery = GalleryScene.Index;
-    public const int RenderCheck = RenderCheckScene.Index;
+    public const int RenderCheck = (int)Scenes.RenderCheck;
 
     public static void RegisterAll(World world)
     {

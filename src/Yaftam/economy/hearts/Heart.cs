@@ -10,6 +10,8 @@ using Yaftam.Services.Analytics;
 
 namespace Yaftam.Economy.Hearts;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>
 /// The word game's lose panel: takes the lost level's heart, then offers a continue for coins (a heart back and
 /// more time), a retry, or the way home.
@@ -20,7 +22,7 @@ public sealed class Heart : Behaviour
 {
     public const string OtherUiTag = "OtherUi";
     public const string ShopObjectName = "Canvas_Shop";
-    public const int WordGameScene = 2, HomeScene = 1;
+    public const int WordGameScene = (int)Scenes.Puzzle, HomeScene = (int)Scenes.Main;
     public const float ContinueSeconds = 45f, SafeModeContinueSeconds = 30f, RemoveDelay = 0.2f;
 
     public int AddMove = 2;

@@ -132,7 +132,14 @@ public sealed class HO_LoadHoGame : Behaviour
     /// <summary>Scene index of each game model; unknown models play in the hidden-object scene.</summary>
     public static int SceneOfModel(int model) => model switch
     {
-        1 => 7, 2 => 3, 3 => 5, 4 => 4, 5 => 8, 6 => 6, 7 => 9, 8 => 10,
+        1 => (int)Scenes.Simple,
+        2 => (int)Scenes.Inverse,
+        3 => (int)Scenes.Pairs,
+        4 => (int)Scenes.Differences,
+        5 => (int)Scenes.ModelFive,
+        6 => (int)Scenes.ModelSix,
+        7 => (int)Scenes.ModelSeven,
+        8 => (int)Scenes.ModelEight,
         _ => (int)Scenes.HiddenObject,
     };
 }

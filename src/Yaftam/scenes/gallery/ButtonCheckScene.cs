@@ -4,13 +4,15 @@ using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Gallery;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>
 /// A fixed picture for checking that a pressed button draws in its pressed colour on a real GPU: two plain white
 /// buttons side by side; a scripted finger holds the right one down from the second frame on.
 /// </summary>
 public static class ButtonCheckScene
 {
-    public const int Index = 93;
+    public const int Index = (int)Scenes.ButtonCheck;
     public static readonly Color Normal = new(0.2f, 0.4f, 1f);
     public static readonly Color Pressed = new(1f, 0.3f, 0.1f);
 

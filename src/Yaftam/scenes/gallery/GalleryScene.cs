@@ -6,6 +6,8 @@ using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>
 /// Development scene that shows what the renderer can do: in the left third of the screen two split-screen
 /// cameras drawing different drawing layers of the same place (sprites in three sorting layers, a circular mask,
@@ -13,7 +15,7 @@ namespace Yaftam.Scenes.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    public const int Index = 90;
+    public const int Index = (int)Scenes.Gallery;
 
     /// <summary>Drawing layer only the lower camera draws.</summary>
     public const int RightLayer = 8;

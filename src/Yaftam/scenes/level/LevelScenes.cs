@@ -4,11 +4,13 @@ using Yaftam.Level.Modes;
 
 namespace Yaftam.Scenes.Level;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>The hidden-object level scenes: game model 1 (names) and game model 2 (names written backwards).</summary>
 public static class LevelScenes
 {
-    public const int Simple = 7;
-    public const int Inverse = 3;
+    public const int Simple = (int)Scenes.Simple;
+    public const int Inverse = (int)Scenes.Inverse;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {
