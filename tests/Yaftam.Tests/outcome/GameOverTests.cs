@@ -81,7 +81,7 @@ public class GameOverTests : LevelDialogFixture
 
         LevelExit.LeaveRequested.Clear(); // the level exit of this world is the direct one: it takes the heart
         Headless.World.Scenes.Register(LevelExit.HomeScene, "Home", _ => { });
-        Dialogs.CurrentDialogObj!.Transform.Find("Frame")!.Find("Home")!.GameObject.GetComponent<HO_LeaveLevelButton>()!.Press();
+        Dialogs.CurrentDialogObj!.Transform.Find("Frame")!.Find("Home")!.GameObject.GetComponent<LeaveLevelButton>()!.Press();
         Assert.Equal(1, MainManager.Heart.Count);
         Headless.Step();
         Assert.Equal(LevelExit.HomeScene, Headless.World.Scenes.Active?.Index);

@@ -148,7 +148,7 @@ public class WinDialogTests : LevelDialogFixture
         Yaftam.Outcome.Gameover.LevelExit.LeaveRequested.Add(scene => asked = scene);
         StepUntilReady(win);
         win.WinDialogButtonOnClick();
-        Headless.StepSeconds(HO_WinDialogMotion.CloseSeconds + 0.2f);
+        Headless.StepSeconds(WinDialogMotion.CloseSeconds + 0.2f);
         Assert.Equal(1, asked);
     }
 }

@@ -67,7 +67,7 @@ public class PowerUpSceneTests
     public void Below_its_level_the_compass_looks_locked_and_with_no_stock_opens_its_shop_page()
     {
         using var f = PlacedLevel();
-        var compass = Bar<HO_PlainPowerUp>(f, ShopType.Compass);
+        var compass = Bar<PlainPowerUp>(f, ShopType.Compass);
         Assert.False(compass.Counter!.ActiveSelf);
         Assert.Same(compass.Lock, compass.PowerUpImage!.Sprite);
         Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);

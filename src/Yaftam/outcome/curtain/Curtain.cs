@@ -38,8 +38,6 @@ public sealed class Curtain : Behaviour
     /// <summary>The state asked for last (true = covering).</summary>
     public bool IsCovering => _playOnEndAnimationScene;
 
-    public int MoveSceneCount => _moveSceneCount;
-
     /// <summary>True from a cover until the next uncover runs. Level tap detection reads it through <see cref="InputBlocked"/>.</summary>
     public bool BlocksInput { get; private set; }
 

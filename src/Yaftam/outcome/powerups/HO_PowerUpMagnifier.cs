@@ -13,11 +13,11 @@ namespace Yaftam.Outcome.PowerUps;
 /// blink (every placement listens to <see cref="ArrivedTimeEvent"/>). Also serves the free hint a tip grants.
 /// </summary>
 /// <remarks>
-/// Timeline of a press: camera at once, flight after <see cref="HO_MagnifierPowerUp.CameraDelay"/>, arrival
-/// half-way through <see cref="HO_MagnifierPowerUp.movingTime"/>, reset <c>movingTime + 5</c> s after the arrival
+/// Timeline of a press: camera at once, flight after <see cref="MagnifierBase.CameraDelay"/>, arrival
+/// half-way through <see cref="MagnifierBase.movingTime"/>, reset <c>movingTime + 5</c> s after the arrival
 /// unless the target is found first.
 /// </remarks>
-public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
+public sealed class HO_PowerUpMagnifier : MagnifierBase
 {
     public const string AimName = "Trashing Object";
 

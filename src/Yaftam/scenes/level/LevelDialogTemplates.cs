@@ -60,7 +60,7 @@ public static partial class LevelDialogTemplates
         Label(frame, "Body", "اگر حالا بروی، یک قلب از دست می‌دهی.", 42, 0, 50, 760, 90);
         // Right to left: the choice to stay reads first.
         DialogButton(art, frame, "Stay", "می‌مانم", 200, 185, width: 320);
-        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent<HO_LeaveLevelButton>();
+        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
         return root;
     }
 
@@ -95,8 +95,8 @@ public static partial class LevelDialogTemplates
         Title(frame, "دوباره تلاش می‌کنی؟");
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
         Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 50, 780, 90);
-        SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new HO_LeaveLevelButton { Retry = true });
-        SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<HO_LeaveLevelButton>();
+        SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new LeaveLevelButton { Retry = true });
+        SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
         return root;
     }
 

@@ -54,13 +54,13 @@ public sealed partial class LevelSceneBuilder
 
     public HO_DockSystem? Dock { get; private set; }
 
-    public void Build<TMode>() where TMode : HO_NameMod, new()
+    public void Build<TMode>() where TMode : NameModeBase, new()
     {
         foreach (var (_, build) in Pieces<TMode>()) build();
     }
 
     /// <summary>The scene's pieces by name, in build order.</summary>
-    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : HO_NameMod, new() => new()
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : NameModeBase, new() => new()
     {
         (nameof(BuildResourceControl), () => BuildResourceControl()),
         (nameof(BuildController), () => BuildController()),
@@ -147,6 +147,6 @@ public sealed partial class LevelSceneBuilder
         return obj.AddComponent(new HO_UiDialogManager { DialogTemplates = LevelDialogTemplates.Build(world) });
     }
 
-    public TMode BuildMode<TMode>() where TMode : HO_NameMod, new() =>
+    public TMode BuildMode<TMode>() where TMode : NameModeBase, new() =>
         new GameObject(typeof(TMode).Name).AddComponent(new TMode { _GameManager = Manager, Dock = Dock });
 }

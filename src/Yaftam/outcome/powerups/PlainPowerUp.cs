@@ -8,7 +8,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// locked look below its unlock level, the free grant and opens the shop when empty. Its press only runs the
 /// shared part, so with stock it starts the active period without spending or showing anything.
 /// </summary>
-public sealed class HO_PlainPowerUp : HO_PowerUp
+public sealed class PlainPowerUp : HO_PowerUp
 {
     protected override int UnlockLevel(HO_ResourceControl table) => type switch
     {
