@@ -4,6 +4,7 @@ using Yaftam.Services.Analytics;
 
 namespace Yaftam.Tests.Analytics;
 
+/// <summary>The analytics facade turns the game's own events into calls on the world's analytics client.</summary>
 public sealed class GAManagerTests : IDisposable
 {
     readonly HeadlessWorld headless = new();

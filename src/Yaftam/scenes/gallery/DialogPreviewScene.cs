@@ -10,15 +10,12 @@ using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 
-using Scenes = Yaftam.Services.Loading.Scenes;
-
 /// <summary>
 /// Development scene: a level-like world (a drawn room, a won or lost level with time left) with one of the
 /// level's dialogs open, to look at. The dialog is the win dialog unless YAFTAM_PREVIEW_DIALOG names another.
 /// </summary>
 public static class DialogPreviewScene
 {
-    public const int Index = (int)Scenes.DialogPreview;
     public const string Name = "Dialog preview";
     public const string DialogVariable = "YAFTAM_PREVIEW_DIALOG";
 

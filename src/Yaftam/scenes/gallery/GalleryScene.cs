@@ -6,8 +6,6 @@ using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;
 
-using Scenes = Yaftam.Services.Loading.Scenes;
-
 /// <summary>
 /// Development scene that shows what the renderer can do: in the left third of the screen two split-screen
 /// cameras drawing different drawing layers of the same place (sprites in three sorting layers, a circular mask,
@@ -15,8 +13,6 @@ using Scenes = Yaftam.Services.Loading.Scenes;
 /// </summary>
 public static class GalleryScene
 {
-    public const int Index = (int)Scenes.Gallery;
-
     /// <summary>Drawing layer only the lower camera draws.</summary>
     public const int RightLayer = 8;
 

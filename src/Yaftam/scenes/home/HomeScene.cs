@@ -6,16 +6,12 @@ using Yaftam.Scenes.Placeholders;
 
 namespace Yaftam.Scenes.Home;
 
-using Scenes = Yaftam.Services.Loading.Scenes;
-
 /// <summary>
 /// The home screen's shell: the living room softened behind the interface, the top bar with hearts, stars and
 /// coins, the level-start panel, the settings button and the heart offers. Everything the player reads is Persian.
 /// </summary>
 public static class HomeScene
 {
-    public const int Index = (int)Scenes.Main;
-
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);

@@ -8,15 +8,12 @@ using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Splash;
 
-using Scenes = Yaftam.Services.Loading.Scenes;
-
 /// <summary>
 /// The first scene: the courtyard at dusk behind a loading bar; once the home scene is loaded the title
 /// "یافتم" blooms in with sparkles, and after the intro the button that lets the player in appears.
 /// </summary>
 public static class SplashScene
 {
-    public const int Index = (int)Scenes.Splash;
     public const string Title = "یافتم";
     public const string Tagline = "پیدا کن، جمع کن، خانه را نو کن";
     public const string LoadingText = "در حال آماده شدن…";

@@ -8,8 +8,11 @@ namespace Yaftam.Services.Loading;
 /// </summary>
 public enum Scenes
 {
+    /// <summary>The title card, which loads home behind its bar.</summary>
     Splash = 0,
+    /// <summary>Home: the house, the level start and the offers.</summary>
     Main = 1,
+    /// <summary>The word game.</summary>
     Puzzle = 2,
     /// <summary>The hidden-object scene; a level asking for it means "the running level again".</summary>
     HiddenObject = 3,
