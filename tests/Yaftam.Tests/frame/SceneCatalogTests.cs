@@ -21,8 +21,8 @@ public class SceneCatalogTests : FrameFixture
     public void Every_scene_the_game_registers_is_named_in_the_table_of_scenes_and_every_name_has_one()
     {
         var registered = Enumerable.Range(-10, 1000).Where(World.Scenes.Exists).ToList();
-        Assert.Empty(registered.Where(i => !Enum.IsDefined(typeof(Yaftam.Services.Loading.Scenes), i)));
-        Assert.Empty(Enum.GetValues<Yaftam.Services.Loading.Scenes>().Select(s => (int)s).Where(i => !World.Scenes.Exists(i)));
+        Assert.DoesNotContain(registered, i => !Enum.IsDefined(typeof(Yaftam.Services.Loading.Scenes), i));
+        Assert.DoesNotContain(Enum.GetValues<Yaftam.Services.Loading.Scenes>(), s => !World.Scenes.Exists((int)s));
     }
 
     [Theory, MemberData(nameof(PlaceholderIndexes))]
