@@ -1,16 +1,16 @@
 using Yaftam.Platform.Bridges;
 using Yaftam.Platform.Testing;
 using Yaftam.Services.Analytics;
+using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Analytics;
 
 /// <summary>The analytics facade turns the game's own events into calls on the world's analytics client.</summary>
-public sealed class GAManagerTests : IDisposable
+public sealed class GAManagerTests : EconomyFixture
 {
-    readonly HeadlessWorld headless = new();
     readonly RecordingAnalyticsClient client = new();
 
-    public GAManagerTests() => headless.World.Services.Set<IAnalyticsClient>(client);
+    public GAManagerTests() => Headless.World.Services.Set<IAnalyticsClient>(client);
 
     [Theory]
     [InlineData(GA_EventResource.DecCoinForTime, AnalyticsFlow.Sink, "coin", "PowerUp")]
@@ -73,6 +73,4 @@ public sealed class GAManagerTests : IDisposable
         Assert.True(bare.LogLines.Contains(LogLevel.Info, "Analytics (no client): Progression start HdnObjLevel 4"));
         Assert.Empty(client.Events);
     }
-
-    public void Dispose() => headless.Dispose();
 }

@@ -4,13 +4,11 @@ using Yaftam.Level.Modes;
 
 namespace Yaftam.Scenes.Level;
 
-using Scenes = Yaftam.Services.Loading.Scenes;
-
 /// <summary>The hidden-object level scenes: game model 1 (names) and game model 2 (names written backwards).</summary>
 public static class LevelScenes
 {
-    public const int Simple = (int)Scenes.Simple;
-    public const int Inverse = (int)Scenes.Inverse;
+    public const int Simple = (int)Services.Loading.Scenes.Simple;
+    public const int Inverse = (int)Services.Loading.Scenes.Inverse;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {

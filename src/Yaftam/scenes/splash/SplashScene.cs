@@ -14,6 +14,7 @@ namespace Yaftam.Scenes.Splash;
 /// </summary>
 public static class SplashScene
 {
+    // What the player reads here.
     public const string Title = "یافتم";
     public const string Tagline = "پیدا کن، جمع کن، خانه را نو کن";
     public const string LoadingText = "در حال آماده شدن…";
