@@ -1,12 +1,12 @@
 using System.Collections;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Ports;
+using Yaftam.Level.View;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
-using Yaftam.Level.Controller;
-using Yaftam.Level.Ports;
-using Yaftam.Level.View;
 
 /// <summary>
 /// The level scene's way in and out: preloads the home scene (held back) as the level starts, opens the
