@@ -17,6 +17,7 @@ public static class SceneCatalog
     public const int RenderCheck = (int)Scenes.RenderCheck;
     public const int DialogPreview = (int)Scenes.DialogPreview;
     public const int ButtonCheck = (int)Scenes.ButtonCheck;
+    public const int AlreadyOpen = (int)Scenes.AlreadyOpen;
 
     public static void RegisterAll(World world)
     {
@@ -27,6 +28,7 @@ public static class SceneCatalog
         Level.LevelScenes.Register(world);
         world.Scenes.Register(ButtonCheck, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreview, DialogPreviewScene.Name, DialogPreviewScene.Build);
+        world.Scenes.Register(AlreadyOpen, "Already Open", Notices.AlreadyOpenScene.Build);
         RegisterPlaceholders(world);
     }
 

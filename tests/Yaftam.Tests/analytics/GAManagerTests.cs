@@ -8,10 +8,6 @@ namespace Yaftam.Tests.Analytics;
 /// <summary>The analytics facade turns the game's own events into calls on the world's analytics client.</summary>
 public sealed class GAManagerTests : EconomyFixture
 {
-    readonly RecordingAnalyticsClient client = new();
-
-    public GAManagerTests() => Headless.World.Services.Set<IAnalyticsClient>(client);
-
     [Theory]
     [InlineData(GA_EventResource.DecCoinForTime, AnalyticsFlow.Sink, "coin", "PowerUp")]
     [InlineData(GA_EventResource.IncHeartInMain, AnalyticsFlow.Source, "Heart", "MainHeart")]
@@ -23,7 +19,7 @@ public sealed class GAManagerTests : EconomyFixture
     public void A_resource_event_goes_out_with_its_flow_currency_and_item_type(GA_EventResource model, AnalyticsFlow flow, string currency, string itemType)
     {
         GAManager.GA_AddResource(model, 3, "Item");
-        Assert.Equal([AnalyticsEvent.Resource(flow, currency, 3, itemType, "Item")], client.Events);
+        Assert.Equal([AnalyticsEvent.Resource(flow, currency, 3, itemType, "Item")], Analytics.Events);
     }
 
     [Theory]
@@ -32,7 +28,7 @@ public sealed class GAManagerTests : EconomyFixture
     public void A_resource_value_outside_the_table_sends_nothing(int model)
     {
         GAManager.GA_AddResource((GA_EventResource)model, 3, "Item");
-        Assert.Empty(client.Events);
+        Assert.Empty(Analytics.Events);
     }
 
     [Theory]
@@ -42,7 +38,7 @@ public sealed class GAManagerTests : EconomyFixture
     public void A_task_progression_maps_to_the_client_status(GA_EventsProgressionVostrix model, ProgressionStatus status)
     {
         GAManager.GA_AddProgressionTask(model, "TaskStory", "Kitchen");
-        Assert.Equal([AnalyticsEvent.Progression(status, "TaskStory", "Kitchen")], client.Events);
+        Assert.Equal([AnalyticsEvent.Progression(status, "TaskStory", "Kitchen")], Analytics.Events);
     }
 
     [Theory]
@@ -51,7 +47,7 @@ public sealed class GAManagerTests : EconomyFixture
     public void The_hardship_is_a_design_event_naming_hardness_and_level(GA_EventsDesignHardship model, int level, string id)
     {
         GAManager.GA_AddDesignHardship(model, level);
-        Assert.Equal([AnalyticsEvent.Design(id, null)], client.Events);
+        Assert.Equal([AnalyticsEvent.Design(id, null)], Analytics.Events);
     }
 
     [Fact]
@@ -60,7 +56,7 @@ public sealed class GAManagerTests : EconomyFixture
         GAManager.LevelFailed(1200);
         Assert.Equal(
             [AnalyticsEvent.Progression(ProgressionStatus.Fail, "1200", null), AnalyticsEvent.Design("HdnObjLevelFailed:1200", null)],
-            client.Events);
+            Analytics.Events);
     }
 
     [Fact]
@@ -70,7 +66,7 @@ public sealed class GAManagerTests : EconomyFixture
         using var scope = bare.World.Enter();
         GAManager.LevelStarted(4);
         GAManager.Initialise();
-        Assert.True(bare.LogLines.Contains(LogLevel.Info, "Analytics (no client): Progression start HdnObjLevel 4"));
-        Assert.Empty(client.Events);
+        Assert.True(bare.LogLines.Contains(LogLevel.Debug, "Analytics (no client): Progression start HdnObjLevel 4"));
+        Assert.Empty(Analytics.Events);
     }
 }

@@ -38,8 +38,6 @@ public class HomeStatusTests : FrameFixture
     [Fact]
     public void Buying_full_hearts_reports_the_coins_spent_and_the_hearts_gained()
     {
-        var analytics = new RecordingAnalyticsClient();
-        World.Services.Set<IAnalyticsClient>(analytics);
         CurrencyController.SetBalance(900);
         MainManager.Heart.Set(2);
         Status().PayHearts();
@@ -49,7 +47,7 @@ public class HomeStatusTests : FrameFixture
                 AnalyticsEvent.Resource(AnalyticsFlow.Sink, "coin", 900, "PowerUp", "PayForHearts"),
                 AnalyticsEvent.Resource(AnalyticsFlow.Source, "Heart", 6, "MainHeart", "SetMaxHeartByCoin"),
             ],
-            analytics.Events);
+            Analytics.Events);
     }
 
     [Theory]

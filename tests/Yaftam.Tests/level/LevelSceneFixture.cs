@@ -17,10 +17,10 @@ namespace Yaftam.Tests.Level;
 /// <summary>A real level scene from our content on a headless world, with helpers to play it as a player would.</summary>
 sealed class LevelSceneFixture : EconomyFixture
 {
-
     /// <param name="build">Builds the scene under <paramref name="scene"/> in place of the game's own builder.</param>
-    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null)
+    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null, int width = 1280, int height = 720)
     {
+        Headless.World.Screen.Resize(width, height);
         HO_Game.CurrentLevel = level;
         LevelScenes.Register(Headless.World);
         if (build is not null) Headless.World.Scenes.Register(scene, "Test Level", build);

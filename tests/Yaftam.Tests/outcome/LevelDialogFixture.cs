@@ -6,7 +6,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
-using Yaftam.Platform.Bridges;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
 
@@ -24,11 +23,9 @@ public class LevelDialogFixture : EconomyFixture
     public readonly HO_TimerManager Timer;
     public readonly GameManager Controller;
     public readonly HO_UiDialogManager Dialogs;
-    public readonly RecordingAnalyticsClient Analytics = new();
 
     public LevelDialogFixture()
     {
-        Headless.World.Services.Set<IAnalyticsClient>(Analytics);
         new GameObject("Level Objects") { Tag = "HO_BaseLevel" };
         Table = new GameObject("Resources").AddComponent<HO_ResourceControl>();
         Timer = new GameObject("Timer").AddComponent(new HO_TimerManager { Status = false });

@@ -58,7 +58,7 @@ public sealed partial class StartLevel
                 Prefs.SetInt(PrefKeys.MiniStar, 0);
             }
         }
-        Log.Info("After Fixer Star= " + Prefs.GetInt(PrefKeys.PlayerStar));
+        Log.Debug("After Fixer Star= " + Prefs.GetInt(PrefKeys.PlayerStar));
         RenumberWordLevel();
     }
 

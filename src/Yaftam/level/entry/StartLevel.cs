@@ -51,7 +51,7 @@ public sealed partial class StartLevel : Behaviour
         RunSaveConversions();
         if (!Prefs.HasKey(PrefKeys.PlayerStar))
         {
-            Log.Info("Add First Stars");
+            Log.Debug("Add First Stars");
             Prefs.SetInt(PrefKeys.PlayerStar, DefultStar);
         }
         Prefs.SetString(PrefKeys.GameVersion, ApplicationVersion);

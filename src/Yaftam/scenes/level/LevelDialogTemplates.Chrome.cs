@@ -17,15 +17,22 @@ public static partial class LevelDialogTemplates
 
     /// <summary>A dialog's template root: a canvas over everything and the dimmed backdrop. A tip's backdrop
     /// is light and lets touches through to the scene.</summary>
-    static GameObject Root(string name, bool letTouchesThrough = false)
+    /// <summary>
+    /// The backdrop of the dialogs that stop the clock while the level could go on (pause, settings, leaving,
+    /// the shops): opaque, so a stopped clock is never a free look at the picture.
+    /// </summary>
+    public static readonly Color Cover = new(0.12f, 0.07f, 0.05f, 1f);
+
+    static GameObject Root(string name, bool letTouchesThrough = false, bool coverPicture = false)
     {
         var root = GameObject.CreateTemplate(name);
-        root.AddComponent<RectTransform>();
+        // The whole window, so the backdrop dims (or covers) all of it rather than a small square in the middle.
+        root.AddComponent<RectTransform>().Stretch(default);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.MatchWidthOrHeight = 0.5f;
         var backdrop = UiBuilder.Stretched(root.Transform, "Backdrop").GameObject.AddComponent<Image>();
-        backdrop.Color = letTouchesThrough ? Dim.WithAlpha(0.18f) : Dim;
+        backdrop.Color = coverPicture ? Cover : letTouchesThrough ? Dim.WithAlpha(0.18f) : Dim;
         backdrop.RaycastTarget = !letTouchesThrough;
         return root;
     }

@@ -19,6 +19,10 @@ public static partial class LevelDialogTemplates
 
     const float PackWidth = 300, PackHeight = 380;
 
+    /// <summary>What the shop sells today: only what works in a level. The other pages wait for their effects,
+    /// so no coins go on something that does nothing yet.</summary>
+    public static readonly ShopType[] OnSale = { ShopType.Powerup1 };
+
     static readonly (ShopType Type, string Skin, string Title, string Description)[] shopPages =
     {
         (ShopType.Powerup1, "powerup.magnifier", "ذره‌بین", "ذره‌بین نشانت می‌دهد چیزی که دنبالش می‌گردی کجا پنهان شده است."),
@@ -35,7 +39,7 @@ public static partial class LevelDialogTemplates
     /// </summary>
     static GameObject PowerupShop(ArtLibrary art)
     {
-        var root = Root("PowerupShop");
+        var root = Root("PowerupShop", coverPicture: true);
         var frame = Frame(art, root, 1200, 820);
         var title = Title(frame, "");
         var description = Label(frame, "Description", "", 36, 0, -240, 1000, 80);
@@ -47,7 +51,7 @@ public static partial class LevelDialogTemplates
         root.AddComponent(new HO_PowerupShop
         {
             HeaderTitle = title, Description = description, ItemObjects = slots, Sound = sound,
-            ItemsInShop = shopPages.Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
+            ItemsInShop = shopPages.Where(p => OnSale.Contains(p.Type)).Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
         });
         return root;
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Yaftam.Level;
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
@@ -13,6 +15,8 @@ public static partial class LevelDialogTemplates
     static readonly Vector2 StarTotalAt = new(760, -470), CoinTotalAt = new(-760, -470), CountdownAt = new(0, -470);
     static readonly Vector2 HeaderAt = new(0, -330);
     static readonly Vector2 StarRewardAt = new(200, 20), CoinRewardAt = new(-200, 20);
+
+    public const string LastLevelDone = "همهٔ مرحله‌ها را تمام کردی! مرحله‌های تازه به‌زودی می‌رسند.";
 
     static GameObject Win(World world, ArtLibrary art)
     {
@@ -40,7 +44,10 @@ public static partial class LevelDialogTemplates
         var clock = Icon(art, frame, "ClockImage", "icon.clock", 190, 0, -370);
         clock.GameObject.SetActive(false);
         Title(frame, "آفرین!", 72).RectTransform.AnchoredPosition = new Vector2(0, -215);
-        Label(frame, "Subtitle", "همهٔ چیزها را پیدا کردی.", 40, 0, -140, 800, 70);
+        var subtitle = Label(frame, "Subtitle", "همهٔ چیزها را پیدا کردی.", 40, 0, -140, 800, 70);
+        // After the last level the number cannot move on: the player is told, not left to replay it unawares.
+        var lastLevel = Label(frame, "Last Level", LastLevelDone, 34, 0, -140, 860, 70, bold: true, color: new Color(0.6f, 0.25f, 0.1f));
+        root.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, AvaiblePnl = subtitle.GameObject, LimitedPnl = lastLevel.GameObject });
 
         var middleStar = Icon(art, frame, "MiddleStar", "icon.star", 150, 200, -20);
         var starText = Label(frame, "StarReward", "", 64, 200, 95, 260, 90, bold: true);

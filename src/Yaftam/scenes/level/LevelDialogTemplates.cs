@@ -35,7 +35,7 @@ public static partial class LevelDialogTemplates
 
     static GameObject Pause(ArtLibrary art)
     {
-        var root = Root("Pause");
+        var root = Root("Pause", coverPicture: true);
         var frame = Frame(art, root, 760, 720);
         Title(frame, "توقف");
         DialogButton(art, frame, "Resume", "ادامهٔ بازی", 0, -70, width: 440);
@@ -46,27 +46,27 @@ public static partial class LevelDialogTemplates
 
     static GameObject Setting(ArtLibrary art)
     {
-        var root = Root("Setting");
+        var root = Root("Setting", coverPicture: true);
         root.AddComponent<SettingsPanelSlot>();
         return root;
     }
 
     static GameObject Quit(ArtLibrary art)
     {
-        var root = Root("Quit");
+        var root = Root("Quit", coverPicture: true);
         var frame = Frame(art, root, 900, 600);
         Title(frame, "خروج از مرحله");
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
         Label(frame, "Body", "اگر حالا بروی، یک قلب از دست می‌دهی.", 42, 0, 50, 760, 90);
         // Right to left: the choice to stay reads first.
         DialogButton(art, frame, "Stay", "می‌مانم", 200, 185, width: 320);
-        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
+        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent(new HO_OpenScene { scenes = LevelExit.HomeScene });
         return root;
     }
 
     static GameObject Shop(ArtLibrary art)
     {
-        var root = Root("Shop");
+        var root = Root("Shop", coverPicture: true);
         var frame = Frame(art, root, 960, 660);
         Title(frame, "فروشگاه سکه");
         Icon(art, frame, "Coin", "icon.coin", 100, 130, -90);
@@ -90,14 +90,29 @@ public static partial class LevelDialogTemplates
 
     static GameObject TryAgain(ArtLibrary art)
     {
-        var root = Root("TryAgain");
+        var root = Root("TryAgain", coverPicture: true);
         var frame = Frame(art, root, 900, 600);
         Title(frame, "دوباره تلاش می‌کنی؟");
+        RoomPicture(art, frame);
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
-        Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 50, 780, 90);
+        Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 55, 780, 130);
         SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new LeaveLevelButton { Retry = true });
         SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
         return root;
+    }
+
+    // The room being left, framed on the dialog's top edge, so the choice is about a place the player saw.
+    static void RoomPicture(ArtLibrary art, RectTransform frame)
+    {
+        const float width = 320, height = 180;
+        var holder = Centered(frame.Transform, "Room Frame", width + 24, height + 24, 0, -frame.SizeDelta.Y / 2 - height / 2 + 30);
+        var back = holder.GameObject.AddComponent<Image>();
+        back.Sprite = art.Skin("dock.picture-slot");
+        back.Type = back.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        back.RaycastTarget = false;
+        var picture = Centered(holder.Transform, "Room", width, height).GameObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        holder.GameObject.AddComponent(new Yaftam.Level.Entry.HO_TryBgChanger { TempImg = picture });
     }
 
     static GameObject Gameover(ArtLibrary art)

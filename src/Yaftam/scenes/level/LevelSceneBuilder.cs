@@ -13,6 +13,7 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;
 
@@ -33,8 +34,8 @@ public sealed partial class LevelSceneBuilder
     /// <summary>Interface layout size; the canvases scale it to the window.</summary>
     public static readonly Vector2 Reference = new(1920, 1080);
 
-    /// <summary>How far down the top bar's buttons and countdown reach, in interface units.</summary>
-    public const float TopBarHeight = 118;
+    /// <summary>How far down the top bar's buttons, their stock badges and the countdown reach, in interface units.</summary>
+    public const float TopBarHeight = 130;
 
     readonly World world;
 
@@ -72,6 +73,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildDock), () => BuildDock()),
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
         (nameof(BuildFrame), () => BuildFrame()),
@@ -98,7 +100,11 @@ public sealed partial class LevelSceneBuilder
     {
         var area = new GameObject("LevelArea");
         var obj = new GameObject("GameManager");
-        Manager = obj.AddComponent(new GameManager { LevelArea = area.Transform, ResourceControl = HO_ResourceControl.Instance });
+        Manager = obj.AddComponent(new GameManager
+        {
+            LevelArea = area.Transform, ResourceControl = HO_ResourceControl.Instance,
+            coveredTop = TopBarHeight / Reference.Y, coveredBottom = DockHeight / Reference.Y,
+        });
         obj.AddComponent(new HO_LoadGameModel { gamemanager = Manager });
         return Manager;
     }
@@ -126,13 +132,17 @@ public sealed partial class LevelSceneBuilder
     {
         Hud = UiBuilder.Canvas("Level Hud", sortingOrder: 10);
         Hud.ReferenceResolution = Reference;
+        // Never narrower nor shorter than the layout: the top bar's row keeps its gaps in a tall window, and the
+        // bar and the dock never reach further into the picture than the bands the targets keep out of.
+        Hud.ScaleMode = CanvasScaleMode.Expand;
         return Hud;
     }
 
     public HO_PlaySound BuildSound()
     {
         var player = SoundSets.CreatePlayer(world);
-        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        SceneSettings.Build();
+        player.GameObject.AddComponent(new HO_BGSoundHandeler { HOGSound = true, Sound = MusicOf(HO_Game.CurrentLevel) });
         return player;
     }
 

@@ -89,7 +89,7 @@ public static class GAManager
 
     static IAnalyticsClient? Client() => World.Current?.Services.Get<IAnalyticsClient>();
 
-    static void Trace(string what) => World.Current?.Log.Info("Analytics (no client): " + what);
+    static void Trace(string what) => World.Current?.Log.Debug("Analytics (no client): " + what);
 
     static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -40,4 +40,7 @@ public enum Scenes
     RenderCheck = RenderCheckScene.Index,
     DialogPreview = 92,
     ButtonCheck = 93,
+
+    /// <summary>What a second copy of the game shows while the first has the save open.</summary>
+    AlreadyOpen = 94,
 }
