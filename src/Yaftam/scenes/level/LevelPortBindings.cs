@@ -9,7 +9,8 @@ namespace Yaftam.Scenes.Level;
 
 /// <summary>
 /// Binds the level's ports to the game's dialogs, tips, curtain, sound, coins and hearts on a world. Every
-/// scene that holds level pieces (the level scenes and the home screen's level entry) binds them as it is built.
+/// scene that holds level pieces (the level scenes, the home screen's level entry, the dialog preview) binds
+/// them as it is built.
 /// </summary>
 public static class LevelPortBindings
 {
