@@ -43,7 +43,7 @@ public class ThreeSceneTests
         Assert.True(three._particlesDictionary[0][0].ActiveInHierarchy);
         Assert.All(first, t => Assert.True(t.isActive));
 
-        f.Headless.StepSeconds(2 * HO_CollectingPowerUp.MarkGap + LevelSceneBuilder.ThreeMark + 0.1f);
+        f.Headless.StepSeconds(2 * CollectingBase.MarkGap + LevelSceneBuilder.ThreeMark + 0.1f);
         Assert.All(first, t => Assert.False(t.isActive));
         Assert.Equal(3, Yaftam.Level.Objects.HO_ObjectManager.Instance!.NumberSelect);
         Assert.All(three._particlesDictionary.Values, set => Assert.False(set[0].ActiveInHierarchy));

@@ -10,7 +10,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// to the same slot. Spends one three and takes the lock.
 /// </summary>
 /// <remarks>Slots 0–2 mark the targets; slot <c>k + 3</c> marks the partner of slot <c>k</c>.</remarks>
-public sealed class HO_PowerUpDarts : HO_CollectingPowerUp
+public sealed class HO_PowerUpDarts : CollectingBase
 {
     protected override int Slots => Targets * 2;
 

@@ -113,7 +113,7 @@ public sealed class HO_PowerUpOneDuble : HO_PowerUp
             _particle[3].SetActive(true);
             _particle[2].SetActive(true);
             // Left where they landed, the flying particles would hide the very objects the marks show.
-            foreach (var flying in _particle.Take(2)) Tween.Scale(flying.Transform, Vector3.Zero, HO_MagnifierPowerUp.ShrinkSeconds).SetEase(Ease.OutQuint);
+            foreach (var flying in _particle.Take(2)) Tween.Scale(flying.Transform, Vector3.Zero, MagnifierBase.ShrinkSeconds).SetEase(Ease.OutQuint);
         }
         if (_targetsPos.Count >= 2 && _targetsPos[0] is { } first && _targetsPos[1] is { } second)
         {

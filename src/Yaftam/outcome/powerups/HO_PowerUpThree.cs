@@ -6,9 +6,9 @@ namespace Yaftam.Outcome.PowerUps;
 
 /// <summary>
 /// Finds the next three targets (fewer if fewer are open): each is marked, one after the other, and collected
-/// <see cref="HO_CollectingPowerUp.movingTime"/> after its mark. Spends one three and takes the lock.
+/// <see cref="CollectingBase.movingTime"/> after its mark. Spends one three and takes the lock.
 /// </summary>
-public sealed class HO_PowerUpThree : HO_CollectingPowerUp
+public sealed class HO_PowerUpThree : CollectingBase
 {
     protected override int Slots => Targets;
 

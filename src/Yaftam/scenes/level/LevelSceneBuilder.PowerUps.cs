@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;

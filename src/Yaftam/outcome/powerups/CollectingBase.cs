@@ -19,7 +19,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// Marks follow each other by <see cref="MarkGap"/> (<see cref="SplitMarkGap"/> in the split view, where the
 /// camera moves to each target in turn).
 /// </remarks>
-public abstract class HO_CollectingPowerUp : HO_PowerUp
+public abstract class CollectingBase : HO_PowerUp
 {
     public const int Targets = 3;
     public const float MarkGap = 0.2f, SplitMarkGap = 1f;
@@ -36,7 +36,7 @@ public abstract class HO_CollectingPowerUp : HO_PowerUp
     public Dictionary<int, List<GameObject>> _particlesDictionary = new();
     public int currentStep;
 
-    protected HO_CollectingPowerUp() => type = ShopType.Powerup3;
+    protected CollectingBase() => type = ShopType.Powerup3;
 
     protected abstract int Slots { get; }
 
