@@ -1,0 +1,96 @@
+using Yaftam.Level.Data;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
+using Yaftam.Outcome.PowerUps;
+using Yaftam.Scenes.Level;
+
+namespace Yaftam.Tests.Level;
+
+public class PairsPlayThroughTests
+{
+    static HO_Object PartnerOf(HO_Object target) =>
+        target.Creator!.Placements.Single(p => p != target && p.GameObject.CompareTag(HO_ObjectManager.DualObjectTag) && p.isActive);
+
+    static bool Shining(HO_Object o) => o.gfx!.ShineGfx;
+
+    [Fact]
+    public void A_pairs_level_is_won_by_tapping_both_of_each_pair_in_either_order()
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Pairs, 18);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        var manager = f.Manager;
+        Assert.Null(f.World.FindObjectOfType<HO_ObjectDetector>());
+        int pairs = manager.AvailableObject.Count + manager.InaccessibilityObject.Count;
+        Assert.Equal(manager.BaseLevel!.NumberIfObjects, pairs);
+        Assert.True(manager.AvailableObject.Count >= 2);
+
+        var first = manager.AvailableObject[0].Object;
+        var second = manager.AvailableObject[1].Object;
+        var firstPartner = PartnerOf(first);
+        var secondPartner = PartnerOf(second);
+
+        // The partner first: it lights up. A tap on another kind moves the light there and collects nothing.
+        f.Tap(firstPartner);
+        Assert.True(Shining(firstPartner));
+        f.Tap(second);
+        Assert.True(Shining(second));
+        Assert.False(Shining(firstPartner));
+        Assert.True(first.isActive && firstPartner.isActive && second.isActive);
+        // So the partner has to be chosen again before its target collects the pair.
+        f.Tap(first);
+        Assert.True(first.isActive);
+        f.Tap(firstPartner);
+        Assert.False(first.isActive || firstPartner.isActive);
+        Assert.DoesNotContain(manager.AvailableObject, e => e.Object == first);
+        Assert.Same(first.uiPlaceHolder, firstPartner.uiPlaceHolder);
+        Assert.NotNull(first.uiPlaceHolder);
+
+        // The target first.
+        f.Tap(second);
+        f.Tap(secondPartner);
+        Assert.False(second.isActive || secondPartner.isActive);
+        Assert.Same(second.uiPlaceHolder, secondPartner.uiPlaceHolder);
+
+        // Both of each pair fly to the pair's slot; only the target's landing frees it.
+        f.Headless.StepSeconds(2.4f);
+        Assert.False(first.GameObject.ActiveSelf || firstPartner.GameObject.ActiveSelf);
+
+        int tapped = 2;
+        while (manager.AvailableObject.Count > 0)
+        {
+            var target = manager.AvailableObject[0].Object;
+            var partner = PartnerOf(target);
+            if (tapped % 2 == 0) { f.Tap(partner); f.Tap(target); }
+            else { f.Tap(target); f.Tap(partner); }
+            Assert.False(target.isActive);
+            tapped++;
+            if (manager.AvailableObject.Count == 0) f.Headless.StepSeconds(2.4f);
+        }
+        Assert.Equal(pairs, tapped);
+        Assert.True(manager.iswin);
+        f.Headless.StepSeconds(0.5f);
+        Assert.Equal("Win", f.ShowingDialog);
+        Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void The_pairs_magnifier_selects_the_target_so_a_tap_on_its_partner_collects_the_pair()
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Pairs, 18);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        var magnifier = f.World.FindObjectOfType<HO_PowerUpDualMagnifier>()!;
+        Assert.Null(f.World.FindObjectOfType<HO_PowerUpMagnifier>());
+        var target = f.Manager.GetAvailableObject()!.Object;
+        magnifier.OnButtonClick();
+        f.Headless.StepSeconds(0.5f);
+        Assert.Same(target, HO_DualObjectDetector.Instance!.ReservationObject);
+        Assert.True(Shining(target));
+        Assert.Same(PartnerOf(target), magnifier._pairTarget);
+
+        f.Tap(PartnerOf(target));
+        Assert.False(target.isActive);
+        Assert.DoesNotContain(f.Manager.AvailableObject, e => e.Object == target);
+    }
+}
