@@ -64,6 +64,8 @@ public abstract class AllLevelsTests
                 var target = entry.Object;
                 var partner = target.Creator?.Placements.FirstOrDefault(p =>
                     p != target && p.isActive && p.GameObject.CompareTag(HO_ObjectManager.DualObjectTag));
+                // Both of a pair are in sight at the first view, as every target is.
+                if (partner is not null) Assert.True(manager.InPlayArea(partner), $"level {level}: {partner.Name} lies under the interface");
                 f.Tap(target);
                 if (partner is not null) f.Tap(partner);
                 Assert.False(target.isActive, $"level {level}: tapping {target.Name} found it");

@@ -74,7 +74,8 @@ public sealed partial class HO_DualGameMod : Behaviour
 
             HO_Object? partner = null;
             if (group is not null)
-                yield return PartnerSearch(o, group, judge: c => manager.OverLapCounter < 1,
+                // Like its target, the partner must be in sight at the first view, clear of the top bar and the dock.
+                yield return PartnerSearch(o, group, judge: c => manager.OverLapCounter < 1 && manager.InPlayArea(c),
                     accept: c =>
                     {
                         group.IsTarget = true;
@@ -90,7 +91,7 @@ public sealed partial class HO_DualGameMod : Behaviour
                     {
                         group.IsTarget = false;
                         c.Picture?.SetActive(false);
-                        manager.OverLapCounter -= 2;
+                        TakeBackOverlap(manager);
                     });
 
             if (partner is not null) Queue(o, type, level);
@@ -140,13 +141,22 @@ public sealed partial class HO_DualGameMod : Behaviour
                     {
                         c.Picture?.SetActive(false);
                         c.GameObject.SetActive(false);
-                        manager.OverLapCounter -= 2;
+                        TakeBackOverlap(manager);
                     });
             manager.ObjectsFound.Remove(o);
         }
         if (n > 0 && NumerOfOtherObject < BaseLevel.NumberOfOtherObject) manager.GenerateStandardObjectsLevel(1);
         else manager.completeSearchObjectProcess = true;
         yield return Wait.Seconds(DecoyPause);
+    }
+
+    /// <summary>
+    /// Both shapes of a colliding pair report it, so a rejection takes 2 back. A candidate turned away only for lying
+    /// under the interface collided with nothing: taking 2 then would let the next overlap through unseen.
+    /// </summary>
+    static void TakeBackOverlap(GameManager manager)
+    {
+        if (manager.OverLapCounter > 0) manager.OverLapCounter -= 2;
     }
 
     /// <summary>The pair's slot: always its name, whatever the level asks for (see the start).</summary>

@@ -35,7 +35,8 @@ public sealed partial class LevelSceneBuilder
     public void BuildPairsTouch()
     {
         new GameObject("ObjectManager").AddComponent<HO_ObjectManager>();
-        new GameObject("DualObjectDetector").AddComponent<HO_DualObjectDetector>();
+        var detector = new GameObject("DualObjectDetector").AddComponent<HO_DualObjectDetector>();
+        if (PairSelectionPreview.Wanted) detector.GameObject.AddComponent<PairSelectionPreview>();
     }
 
     /// <summary>
