@@ -1,8 +1,13 @@
+using Yaftam.Economy.Preferences;
 using Yaftam.Level.Data;
+using Yaftam.Level.Modes;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
 using Yaftam.Outcome.PowerUps;
+using Yaftam.Platform.Testing;
+using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
+using Yaftam.Scenes.Placeholders;
 
 namespace Yaftam.Tests.Level;
 
@@ -72,6 +77,19 @@ public class PairsPlayThroughTests
         f.Headless.StepSeconds(0.5f);
         Assert.Equal("Win", f.ShowingDialog);
         Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void Starting_a_pairs_level_opens_the_pairs_scene_not_the_coming_soon_one()
+    {
+        using var headless = new HeadlessWorld();
+        headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
+        SceneCatalog.RegisterAll(headless.World);
+        Assert.True(headless.World.Scenes.Load(DevelopmentStart.SceneForLevel(headless.World, 18)));
+        headless.Step();
+        Assert.NotNull(headless.World.FindObjectOfType<HO_DualGameMod>());
+        Assert.NotNull(HO_DualObjectDetector.Instance);
+        Assert.DoesNotContain(headless.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == PlaceholderScene.ComingSoon);
     }
 
     [Fact]
