@@ -52,6 +52,18 @@ public class PairsModeTests
     }
 
     [Fact]
+    public void A_partner_never_gets_its_targets_id()
+    {
+        // Two of one id would fly twice and free their slot twice.
+        for (int seed = 1; seed <= 120; seed++)
+        {
+            using var f = Run(new[] { new[] { 5, 3 } }, seed: seed);
+            var target = f.Level.Manager.AvailableObject.Single().Object;
+            Assert.NotEqual(target.Id, PartnerOf(f, target)!.Id);
+        }
+    }
+
+    [Fact]
     public void A_target_with_no_free_placement_in_its_group_is_hidden_and_another_is_drawn()
     {
         // The lone placement (5) is drawn first and finds no partner; the next drawing (4) does.
