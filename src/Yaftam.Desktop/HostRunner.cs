@@ -17,6 +17,10 @@ public static class HostRunner
     public const int ExitBadArguments = 2;
     /// <summary>No graphics device could be made: no GL on this machine.</summary>
     public const int ExitNoGraphics = 3;
+    /// <summary>No display to show the window on (outside the screenshot mode, which draws offscreen).</summary>
+    public const int ExitNoDisplay = 4;
+    /// <summary>Another copy of the game has this data folder open; this one showed a notice and left the save alone.</summary>
+    public const int ExitAlreadyOpen = 5;
 
     /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
     public const string PeakMemoryNote = "Peak memory";
@@ -36,8 +40,28 @@ public static class HostRunner
             LogSinks = new() { new ConsoleLogSink { MinimumLevel = development ? LogLevel.Debug : LogLevel.Info } },
         });
         if (development) world.Services.Set(new DevelopmentFlags());
+        // Asked before the store opens, so a mistyped scene touches no save.
+        SceneCatalog.RegisterAll(world);
+        if (options.Scene is { } asked && !world.Scenes.Exists(asked))
+        {
+            world.Log.Error($"Scene {asked} does not exist.");
+            return ExitBadArguments;
+        }
+        // Screenshots draw offscreen on purpose; a window nobody can see is refused before anything is opened.
+        if (!options.IsScreenshot && DisplayCheck.HasNoDisplay(out string driver))
+        {
+            world.Log.Error($"{DisplayCheck.NoDisplayNote} (SDL video driver: {driver})");
+            return ExitNoDisplay;
+        }
         // Screenshots and development starts at a level never touch the player's saves, unless --set-level asks.
-        GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
+        try
+        {
+            GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
+        }
+        catch (Yaftam.Platform.Store.StoreInUseException refusal)
+        {
+            return AlreadyOpenRun.Run(refusal, options, RunWindow);
+        }
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

@@ -11,15 +11,25 @@ public interface ILogSink
 }
 
 /// <summary>Writes log lines to standard error so they never mix with a tool's own output.</summary>
+/// <remarks>A closed or full standard error (the game started from a launcher that went away) drops lines, never the game.</remarks>
 public sealed class ConsoleLogSink : ILogSink
 {
+    readonly Func<TextWriter> output;
+
+    /// <param name="output">Where lines go; standard error unless a test passes its own.</param>
+    public ConsoleLogSink(Func<TextWriter>? output = null) => this.output = output ?? (() => Console.Error);
+
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     public void Write(in LogEntry entry)
     {
         if (entry.Level < MinimumLevel) return;
         string tag = entry.Level switch { LogLevel.Debug => "debug", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
-        Console.Error.WriteLine($"[{tag}] {entry.Message}");
+        try { output().WriteLine($"[{tag}] {entry.Message}"); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException or UnauthorizedAccessException)
+        {
+            // Nowhere left to say it; the game goes on.
+        }
     }
 }
 
@@ -62,9 +72,23 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>How many lines a sink failed to take (it threw); the others still got them.</summary>
+    public long FailedWrites => Interlocked.Read(ref failedWrites);
+
+    long failedWrites;
+
+    /// <summary>Hands the line to every sink. Never throws: a sink that fails loses that line, nothing more.</summary>
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message, frame());
-        foreach (var sink in sinks) sink.Write(entry);
+        foreach (var sink in sinks)
+        {
+            try { sink.Write(entry); }
+            catch (Exception)
+            {
+                // Logging reports trouble; it must never become the trouble that stops the game.
+                Interlocked.Increment(ref failedWrites);
+            }
+        }
     }
 }

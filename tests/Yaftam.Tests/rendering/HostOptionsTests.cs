@@ -1,4 +1,5 @@
 using Yaftam.Desktop;
+using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -64,8 +65,11 @@ public class HostOptionsTests
     }
 
     [Fact]
-    public void A_scene_that_does_not_exist_stops_before_any_window_opens() =>
+    public void A_scene_that_does_not_exist_stops_before_any_window_opens_or_the_store_is_touched()
+    {
         Assert.Equal(HostRunner.ExitBadArguments, HostRunner.Run(new[] { "--scene", "4321" }));
+        Assert.False(File.Exists(StorePaths.DefaultStoreFile()), "the refused start opened the store");
+    }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
