@@ -51,6 +51,7 @@ public abstract class AllLevelsTests
 
         using var f = new LevelSceneFixture(scene, level);
         f.StepUntilPlaced();
+        double placedAfter = f.World.Time.RealTime;
         f.DismissTips();
         var manager = f.Manager;
         int targets = manager.AvailableObject.Count + manager.InaccessibilityObject.Count;
@@ -78,7 +79,7 @@ public abstract class AllLevelsTests
         Assert.True(manager.iswin, $"level {level} is won");
         f.Headless.StepSeconds(1f, 0.05f);
         Assert.Equal("Win", f.ShowingDialog);
-        output.WriteLine($"level {level}: model {model}, {targets} found, won.");
+        output.WriteLine($"level {level}: model {model}, placed after {placedAfter:0.0} s, {targets} found, won.");
     }
 }
 
