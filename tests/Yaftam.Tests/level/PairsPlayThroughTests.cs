@@ -79,6 +79,23 @@ public class PairsPlayThroughTests
         Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
     }
 
+    [Theory]
+    [InlineData(18)]
+    [InlineData(21)]
+    [InlineData(28)]
+    [InlineData(35)]
+    [InlineData(42)]
+    [InlineData(49)]
+    [InlineData(56)]
+    [InlineData(70)]
+    public void Every_cover_in_sight_lies_over_something_in_sight(int level)
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Pairs, level);
+        f.StepUntilPlaced();
+        var covers = f.World.FindObjectsOfType<HO_PlacementCover>().Where(c => c.Cover is { ActiveInHierarchy: true }).ToList();
+        Assert.All(covers, c => Assert.True(c.GetComponent<HO_Object>()!.Picture!.ActiveInHierarchy, $"{c.Cover!.Name} covers nothing"));
+    }
+
     [Fact]
     public void Starting_a_pairs_level_opens_the_pairs_scene_not_the_coming_soon_one()
     {

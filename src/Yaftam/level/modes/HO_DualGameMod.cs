@@ -91,11 +91,16 @@ public sealed partial class HO_DualGameMod : Behaviour
                     {
                         group.IsTarget = false;
                         c.Picture?.SetActive(false);
+                        HideCover(c);
                         TakeBackOverlap(manager);
                     });
 
             if (partner is not null) Queue(o, type, level);
-            else foreach (var child in o.Transform.Children) child.GameObject.SetActive(false);
+            else
+            {
+                foreach (var child in o.Transform.Children) child.GameObject.SetActive(false);
+                HideCover(o);
+            }
             manager.ObjectsFound.Remove(o);
         }
 
@@ -149,6 +154,12 @@ public sealed partial class HO_DualGameMod : Behaviour
         else manager.completeSearchObjectProcess = true;
         yield return Wait.Seconds(DecoyPause);
     }
+
+    /// <summary>
+    /// A placement hidden while it stays active would leave its cover lying over nothing, as if something were
+    /// under it.
+    /// </summary>
+    static void HideCover(HO_Object placement) => placement.GetComponent<HO_PlacementCover>()?.Cover?.SetActive(false);
 
     /// <summary>
     /// Both shapes of a colliding pair report it, so a rejection takes 2 back. A candidate turned away only for lying
