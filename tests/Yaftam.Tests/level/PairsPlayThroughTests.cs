@@ -110,6 +110,18 @@ public class PairsPlayThroughTests
     }
 
     [Fact]
+    public void A_second_pairs_detector_removes_itself()
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Pairs, 18);
+        f.Headless.Step();
+        var first = HO_DualObjectDetector.Instance!;
+        var second = new GameObject("Second Detector").AddComponent<HO_DualObjectDetector>();
+        f.Headless.Step(2);
+        Assert.Same(first, HO_DualObjectDetector.Instance);
+        Assert.False(second.GameObject.IsAlive);
+    }
+
+    [Fact]
     public void The_pairs_magnifier_selects_the_target_so_a_tap_on_its_partner_collects_the_pair()
     {
         using var f = new LevelSceneFixture(LevelScenes.Pairs, 18);
