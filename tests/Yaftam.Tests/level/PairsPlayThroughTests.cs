@@ -92,7 +92,7 @@ public class PairsPlayThroughTests
     {
         using var f = new LevelSceneFixture(LevelScenes.Pairs, level);
         f.StepUntilPlaced();
-        var covers = f.World.FindObjectsOfType<HO_PlacementCover>().Where(c => c.Cover is { ActiveInHierarchy: true }).ToList();
+        var covers = f.World.FindObjectsOfType<PlacementCover>().Where(c => c.Cover is { ActiveInHierarchy: true }).ToList();
         Assert.All(covers, c => Assert.True(c.GetComponent<HO_Object>()!.Picture!.ActiveInHierarchy, $"{c.Cover!.Name} covers nothing"));
     }
 

@@ -159,7 +159,7 @@ public sealed partial class HO_DualGameMod : Behaviour
     /// A placement hidden while it stays active would leave its cover lying over nothing, as if something were
     /// under it.
     /// </summary>
-    static void HideCover(HO_Object placement) => placement.GetComponent<HO_PlacementCover>()?.Cover?.SetActive(false);
+    static void HideCover(HO_Object placement) => placement.GetComponent<PlacementCover>()?.Cover?.SetActive(false);
 
     /// <summary>
     /// Both shapes of a colliding pair report it, so a rejection takes 2 back. A candidate turned away only for lying

@@ -34,7 +34,7 @@ public sealed partial class LevelSceneBuilder
         BuildPowerUps(new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() });
 
     /// <summary>The bar with the given magnifier in its first place (the pairs levels bring their own).</summary>
-    public HO_PowerUp[] BuildPowerUps(HO_MagnifierPowerUp magnifier)
+    public HO_PowerUp[] BuildPowerUps(MagnifierBase magnifier)
     {
         if (HO_ResourceControl.Instance is { } table)
         {
@@ -43,8 +43,8 @@ public sealed partial class LevelSceneBuilder
             table.UnLockPowerUp3Level = ThreeFrom;
             table.PowerUpsRewardsCount = PowerUpGrant;
         }
-        var compass = new HO_PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
-        var three = new HO_PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
+        var compass = new PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
+        var three = new PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
         PowerUps = new HO_PowerUp[]
         {
             PowerUpButton(magnifier, "powerup.magnifier", 0),

@@ -1,7 +1,8 @@
 using Yaftam.Level.Controller;
+using Yaftam.Level.Objects;
 using Yaftam.Outcome.Curtain;
 
-namespace Yaftam.Level.Objects;
+namespace Yaftam.Scenes.Level;
 
 /// <summary>
 /// A developer's look at a pairs level mid-choice: with <see cref="Variable"/> set to "select", the first open
