@@ -11,7 +11,9 @@ public static class ServerApp
 {
     /// <param name="settings">settings laid over the configuration files and environment (tests pass the data folder and a port).</param>
     /// <param name="time">the clock of the date endpoint and the stored moments; the system's unless given.</param>
-    public static WebApplication Build(string[] args, IReadOnlyDictionary<string, string?>? settings = null, TimeProvider? time = null)
+    /// <param name="adjust">last changes to the builder (tests add a log listener).</param>
+    public static WebApplication Build(string[] args, IReadOnlyDictionary<string, string?>? settings = null, TimeProvider? time = null,
+        Action<WebApplicationBuilder>? adjust = null)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         if (settings is not null) builder.Configuration.AddInMemoryCollection(settings);
@@ -29,6 +31,7 @@ public static class ServerApp
             ? new SqliteGameRepository(Path.Combine(options.ResolvedDataFolder(), ServerOptions.DatabaseFileName))
             : new PostgresGameRepository(postgres));
         AddRateLimiter(builder.Services, options.RequestsPerMinute);
+        adjust?.Invoke(builder);
 
         var app = builder.Build();
         app.UseRateLimiter();
