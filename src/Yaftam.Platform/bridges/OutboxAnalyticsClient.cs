@@ -52,7 +52,7 @@ public sealed class OutboxAnalyticsClient : IAnalyticsClient, IAttributionClient
     {
         if (e.Amount is { } a && !float.IsFinite(a) || e.Value is { } v && !float.IsFinite(v))
             log.Warning($"Analytics: a {e.Kind} event carries a number that is not finite; it is recorded as null.");
-        string line = e.ToJsonLine(clock.Now.ToUniversalTime());
+        string line = e.ToJsonLine(clock.Now.ToUniversalTime(), Guid.NewGuid().ToString("N"));
         outbox.Append(line);
         log.Debug($"Analytics event: {line}");
     }
