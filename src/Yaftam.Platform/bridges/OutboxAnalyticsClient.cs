@@ -23,6 +23,9 @@ public sealed class OutboxAnalyticsClient : IAnalyticsClient, IAttributionClient
 
     public bool Initialised { get; private set; }
 
+    /// <summary>The file the events go to, for the uploader that sends them on.</summary>
+    public EventOutbox Outbox => outbox;
+
     /// <summary>Registers as the world's analytics and attribution clients; the world closes it when it ends.</summary>
     public OutboxAnalyticsClient AttachTo(World world)
     {

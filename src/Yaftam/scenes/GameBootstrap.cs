@@ -3,6 +3,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Text;
 using Yaftam.Services.App;
+using Yaftam.Services.Online;
 
 namespace Yaftam.Scenes;
 
@@ -18,6 +19,7 @@ public static class GameBootstrap
         using var scope = world.Enter();
         var prefs = SettingsStorePrefs.AttachTo(world, storePath);
         world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log));
+        OnlineServices.AttachTo(world, storePath);
         BridgeApplicationNotices(world, prefs);
         RegisterHeartManager(world);
         SceneCatalog.RegisterAll(world);

@@ -1,0 +1,29 @@
+using Yaftam.Platform.Bridges;
+using Yaftam.Platform.Store;
+using Yaftam.Platform.Web;
+
+namespace Yaftam.Services.Online;
+
+/// <summary>The game's ties to its server: the web client, the analytics outbox and the uploader that empties it.</summary>
+public static class OnlineServices
+{
+    /// <summary>
+    /// Attaches the services to the world. A throwaway store (":memory:") keeps its events in memory and sends
+    /// none, so screenshots and development starts never report play that did not happen.
+    /// </summary>
+    public static void AttachTo(World world, string? storePath)
+    {
+        var web = new HttpWebClient(WebClientOptions.FromSettings(world.Log), world.Log).AttachTo(world);
+        if (storePath == ":memory:")
+        {
+            var memory = new RecordingAnalyticsClient();
+            world.Services.Set<IAnalyticsClient>(memory);
+            world.Services.Set<IAttributionClient>(memory);
+            return;
+        }
+        string folder = storePath is null ? StorePaths.DataDirectory() : Path.GetDirectoryName(Path.GetFullPath(storePath))!;
+        var analytics = OutboxAnalyticsClient.Open(folder, world.Clock, world.Log).AttachTo(world);
+        world.Services.Set(analytics);
+        new OutboxUploader(analytics.Outbox, web, world.Log).AttachTo(world);
+    }
+}
