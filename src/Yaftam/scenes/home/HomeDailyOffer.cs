@@ -12,16 +12,16 @@ static class HomeDailyOffer
     public const string Title = "هدیهٔ امروز";
     public static readonly string Gift = HeartOfferLook.PriceText(DailyGift.Coins);
 
-    const float Width = 300, Height = 150;
+    const float Width = 270, Height = 150;
 
     public static CheckInternetToDay Build(HomeUi ui)
     {
         var button = SceneShell.Button(ui.World, ui.Canvas, "Daily Offer", new UiRect(0, 0, Width, Height), "", () => { });
         HomeLayout.Pin(button, new Vector2(1, 0), new Vector2(-30, 160), new Vector2(Width, Height));
-        var icon = UiBuilder.Image(button.Transform, "Gift Icon", new UiRect(Width - 128, 18, 112, 112), Color.White, ui.Art.Skin("icon.gift"));
+        var icon = UiBuilder.Image(button.Transform, "Gift Icon", new UiRect(Width - 108, 30, 92, 92), Color.White, ui.Art.Skin("icon.gift"));
         icon.RaycastTarget = false;
-        SceneShell.Label(button.Transform, "Title", new UiRect(16, 18, Width - 148, 60), Title, 36, Color.White, TextAlignment.Center, bold: true);
-        SceneShell.Label(button.Transform, "Gift", new UiRect(16, 78, Width - 148, 52), Gift, 32, SceneShell.Gold, TextAlignment.Center, bold: true);
+        SceneShell.Label(button.Transform, "Title", new UiRect(12, 22, Width - 124, 56), Title, 32, Color.White, TextAlignment.Center, bold: true);
+        SceneShell.Label(button.Transform, "Gift", new UiRect(12, 80, Width - 124, 50), Gift, 30, SceneShell.Gold, TextAlignment.Center, bold: true);
 
         var check = new GameObject("Daily Offer Check", ui.Canvas).AddComponent(new CheckInternetToDay { Btn = button.GameObject });
         button.OnClick.Clear();

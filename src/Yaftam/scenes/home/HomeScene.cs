@@ -41,6 +41,7 @@ public static class HomeScene
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
         HomeDailyOffer.Build(ui);
+        HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);
     }

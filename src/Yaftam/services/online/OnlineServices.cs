@@ -4,7 +4,7 @@ using Yaftam.Platform.Web;
 
 namespace Yaftam.Services.Online;
 
-/// <summary>The game's ties to its server: the web client, the analytics outbox and the uploader that empties it.</summary>
+/// <summary>The game's ties to the outside: the web client, the market page, the analytics outbox and the uploader that empties it.</summary>
 public static class OnlineServices
 {
     /// <summary>
@@ -14,6 +14,9 @@ public static class OnlineServices
     public static void AttachTo(World world, string? storePath)
     {
         var web = new HttpWebClient(WebClientOptions.FromSettings(world.Log), world.Log).AttachTo(world);
+        world.Services.Set<IMarketBridge>(new DesktopMarketBridge(
+            storePath == ":memory:" ? new DesktopMarketOptions() : DesktopMarketOptions.FromSettings(), world.Log));
+        Rating.RatingResend.AttachTo(world);
         if (storePath == ":memory:")
         {
             var memory = new RecordingAnalyticsClient();
