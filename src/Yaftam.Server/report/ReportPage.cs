@@ -35,7 +35,9 @@ public static class ReportPage
             <h1>گزارش یافتم</h1>
             """);
         page.Append($"<section><h2>امتیازها</h2><p>همهٔ امتیازها: <span class=\"figure\">{PersianDigits.Of(ratings)}</span></p>");
-        page.Append(BarChart.Svg(stars, "#e0a030", 56)).Append("</section>");
+        page.Append(BarChart.Svg(stars, "#e0a030", 56));
+        // The game sends five-star players to the market page instead of posting their rating here.
+        page.Append("<p>امتیاز پنج ستاره در بازار ثبت می‌شود، نه اینجا.</p></section>");
         page.Append("<section><h2>نظرسنجی</h2>");
         page.Append($"<p>هفت روز گذشته: <span class=\"figure\">{PersianDigits.Of(report.FeedbackLastWeek)}</span> — ");
         page.Append($"همه: <span class=\"figure\">{PersianDigits.Of(report.FeedbackTotal)}</span></p></section>");
