@@ -24,6 +24,7 @@ public static class SceneCatalog
         world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
         world.Scenes.Register(HomePreviewScene.Index, HomePreviewScene.Name, HomePreviewScene.Build);
+        world.Scenes.Register(Notices.AlreadyOpenScene.Index, "Already Open", Notices.AlreadyOpenScene.Build);
         RegisterPlaceholders(world);
     }
 

@@ -42,6 +42,7 @@ public static class HomeScene
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
         HomeDailyOffer.Build(ui);
         HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
+        HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);
     }
