@@ -138,6 +138,18 @@ public sealed class RatingAndFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_form_left_half_done_starts_again_when_opened()
+    {
+        OpenHome();
+        var form = OpenForm();
+        Click("Answer 1", form.GameObject);
+        Click("Feedback Later", form.GameObject);
+        OpenForm();
+        Click("Answer 2", form.GameObject);
+        Assert.Equal(("4/1", HomeFeedbackForm.Sexes[1]), (form.AnswerTxt!.Value, form.sexTxt));
+    }
+
+    [Fact]
     public void The_form_is_posted_and_rewarded_even_offline()
     {
         web.Responder = _ => WebResult.NetworkFailure("offline");
@@ -158,6 +170,7 @@ public sealed class RatingAndFeedbackTests : IDisposable
         headless.Step();
         Click("Send Feedback", form.GameObject);
         headless.Step();
+        Assert.Equal("4/4", form.AnswerTxt!.Value);
 
         var post = web.Requests.Single(r => r.Url == RatingForms.FeedbackPath);
         Assert.Equal((HomeFeedbackForm.Sexes[1], HomeFeedbackForm.Ages[2], "پیدا کردنی , کلمات , ", "داستان خانه"),

@@ -76,7 +76,7 @@ static class HomeFeedbackForm
 
         SceneShell.Button(ui.World, panel, "Feedback Later", new UiRect(Width - 200, 36, 150, 76), HomePanels.Later,
             () => root.SetActive(false), "button.disabled");
-        root.AddComponent(new FormOpening(() => Show(1)));
+        root.AddComponent(new FormOpening(() => { form.Restart(); Show(1); }));
         Show(1);
         return root;
     }

@@ -71,9 +71,20 @@ public sealed class FeedbackSystem : Behaviour
         if (AnswerTxt is not null) AnswerTxt.Value = $"{(int)AnswerSlider.MaxValue}/{(int)AnswerSlider.Value}";
     }
 
+    /// <summary>Clears the answers and the progress, for a form opened again after being left half done.</summary>
+    public void Restart()
+    {
+        sexTxt = ageTxt = gameTxt = FavoritesTxt = "";
+        foreach (var toggle in GamesItems) toggle.SetIsOnWithoutNotify(false);
+        FavoritesField?.SetTextWithoutNotify("");
+        AnswerSlider?.SetValueWithoutNotify(AnswerSlider.MinValue);
+        if (AnswerTxt is not null) AnswerTxt.Value = "";
+    }
+
     public void FinalBtn()
     {
-        if (FavoritesField is not null && FavoritesTxt.Length == 0) SetFavorites(FavoritesField.Text);
+        // The typed favourites are the last answer: taken (and counted) as the form is sent.
+        if (FavoritesField is not null) SetFavorites(FavoritesField.Text);
         Prefs.SetInt(PrefKeys.RatingFull, 0);
         SaveInfo();
         var world = World;
