@@ -44,6 +44,7 @@ static class HomeFeedbackForm
         slider.WholeNumbers = true;
         slider.SetValueWithoutNotify(0);
         slider.Interactable = false;
+        slider.HandleRect?.GameObject.SetActive(false); // a progress bar, not a control
         form.AnswerSlider = slider;
         form.AnswerTxt = SceneShell.Label(panel, "Answer Count", new UiRect(60, 116, 120, 56), "", 32, SceneShell.Ink);
 
