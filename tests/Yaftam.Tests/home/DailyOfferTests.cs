@@ -1,6 +1,7 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
+using Yaftam.Platform.Bridges;
 using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Platform.Web;
@@ -16,6 +17,7 @@ public sealed class DailyOfferTests : IDisposable
     readonly HeadlessWorld headless = new();
     readonly MemoryPrefs store = new();
     readonly FakeWebClient web = new();
+    readonly RecordingAnalyticsClient analytics = new();
 
     World World => headless.World;
 
@@ -24,6 +26,7 @@ public sealed class DailyOfferTests : IDisposable
         World.Screen.Resize(1280, 720);
         World.Services.Set<IPrefsBackend>(store);
         web.AttachTo(World);
+        World.Services.Set<IAnalyticsClient>(analytics);
         SceneCatalog.RegisterAll(World);
     }
 
@@ -32,7 +35,7 @@ public sealed class DailyOfferTests : IDisposable
     void OpenHome(int level)
     {
         HO_Game.CurrentLevel = level;
-        Assert.True(World.Scenes.Load(HomeScene.Index));
+        Assert.True(World.Scenes.Load(SceneCatalog.Home));
         headless.StepSeconds(1f);
     }
 
@@ -75,6 +78,7 @@ public sealed class DailyOfferTests : IDisposable
         int coins = CurrencyController.GetBalance();
         World.Find("Daily Offer")!.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(coins + DailyGift.Coins, CurrencyController.GetBalance());
+        Assert.Contains(AnalyticsEvent.Resource(AnalyticsFlow.Source, "coin", DailyGift.Coins, "Reward", DailyGift.ItemId), analytics.Events);
         Assert.False(OfferShown);
 
         OpenHome(8); // the next start gets a reply, which differs from the empty text the first offer stored

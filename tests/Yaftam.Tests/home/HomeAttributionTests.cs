@@ -22,7 +22,7 @@ public sealed class HomeAttributionTests : IDisposable
         SceneCatalog.RegisterAll(world);
         for (int visit = 0; visit < 2; visit++)
         {
-            Assert.True(world.Scenes.Load(HomeScene.Index));
+            Assert.True(world.Scenes.Load(SceneCatalog.Home));
             headless.StepSeconds(0.5f);
         }
         Assert.Equal([AnalyticsEvent.Attribution(HomeScene.HomeAttribution), AnalyticsEvent.Attribution(HomeScene.HomeAttribution)],

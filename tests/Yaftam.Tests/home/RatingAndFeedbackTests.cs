@@ -39,7 +39,7 @@ public sealed class RatingAndFeedbackTests : IDisposable
     void OpenHome(int level = 30)
     {
         HO_Game.CurrentLevel = level;
-        Assert.True(World.Scenes.Load(HomeScene.Index));
+        Assert.True(World.Scenes.Load(SceneCatalog.Home));
         headless.StepSeconds(0.5f);
     }
 

@@ -11,7 +11,6 @@ namespace Yaftam.Scenes.Gallery;
 /// </summary>
 public static class HomePreviewScene
 {
-    public const int Index = 95;
     public const string Name = "Home preview";
     public const string PanelVariable = "YAFTAM_PREVIEW_HOME";
 

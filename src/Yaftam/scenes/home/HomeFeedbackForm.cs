@@ -3,6 +3,7 @@ using Yaftam.Economy.Settings;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Services.Analytics;
 using Yaftam.Services.Rating;
 
 namespace Yaftam.Scenes.Home;
@@ -22,6 +23,7 @@ static class HomeFeedbackForm
     public const string Next = "بعدی";
     public const string Send = "بفرست";
     public const int RewardCoins = 200;
+    public const string RewardItemId = "FeedbackReward";
     public static readonly string Thanks = $"ممنون! {PersianDigits.Convert(RewardCoins)} سکه هدیه گرفتی.";
 
     const float Width = 1000, Height = 760;
@@ -34,6 +36,7 @@ static class HomeFeedbackForm
         form.Reward.Add(() =>
         {
             CurrencyController.CreditBalance(RewardCoins);
+            GAManager.GA_AddResource(GA_EventResource.IncCoinByWinVostrix, RewardCoins, RewardItemId);
             SSTools.ShowMessage(Thanks, SSTools.Position.bottom, SSTools.Time.threeSecond);
         });
         SceneShell.Label(panel, "Title", new UiRect(60, 36, Width - 120, 76), Title, 50, SceneShell.Ink, bold: true);

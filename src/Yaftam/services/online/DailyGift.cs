@@ -1,4 +1,5 @@
 using Yaftam.Economy.Currency;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Services.Online;
 
@@ -7,5 +8,12 @@ public static class DailyGift
 {
     public const int Coins = 100;
 
-    public static void Grant() => CurrencyController.CreditBalance(Coins);
+    /// <summary>The item id the gift is reported under.</summary>
+    public const string ItemId = "DailyGift";
+
+    public static void Grant()
+    {
+        CurrencyController.CreditBalance(Coins);
+        GAManager.GA_AddResource(GA_EventResource.IncCoinByWinVostrix, Coins, ItemId);
+    }
 }

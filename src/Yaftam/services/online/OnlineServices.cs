@@ -13,7 +13,8 @@ public static class OnlineServices
     /// </summary>
     public static void AttachTo(World world, string? storePath)
     {
-        var web = new HttpWebClient(WebClientOptions.FromSettings(world.Log), world.Log).AttachTo(world);
+        var options = WebClientOptions.FromSettings(world.Log);
+        var web = new HttpWebClient(options, world.Log).AttachTo(world);
         world.Services.Set<IMarketBridge>(new DesktopMarketBridge(
             storePath == ":memory:" ? new DesktopMarketOptions() : DesktopMarketOptions.FromSettings(), world.Log));
         Rating.RatingResend.AttachTo(world);
@@ -27,6 +28,7 @@ public static class OnlineServices
         string folder = storePath is null ? StorePaths.DataDirectory() : Path.GetDirectoryName(Path.GetFullPath(storePath))!;
         var analytics = OutboxAnalyticsClient.Open(folder, world.Clock, world.Log).AttachTo(world);
         world.Services.Set(analytics);
-        new OutboxUploader(analytics.Outbox, web, world.Log).AttachTo(world);
+        // With no server the events wait in the outbox for a build that has one.
+        if (options.BaseAddress is not null) new OutboxUploader(analytics.Outbox, web, world.Log).AttachTo(world);
     }
 }
