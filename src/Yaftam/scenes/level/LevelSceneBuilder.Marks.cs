@@ -9,6 +9,9 @@ public sealed partial class LevelSceneBuilder
     /// <summary>The three's mark: a turquoise ring with a sparkle, keeping its size on screen as the player zooms.</summary>
     GameObject[] ThreeParticles() => new[] { CollectMark("Three Mark", new Color(0.45f, 0.95f, 0.9f, 0.85f)) };
 
+    /// <summary>The darts' mark, on each target and on its partner: a rose ring with a sparkle.</summary>
+    GameObject[] DartsParticles() => new[] { CollectMark("Darts Mark", new Color(1f, 0.55f, 0.6f, 0.85f)) };
+
     GameObject CollectMark(string name, Color ring)
     {
         var mark = GameObject.CreateTemplate(name);
