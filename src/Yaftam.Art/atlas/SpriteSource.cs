@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-
 namespace Yaftam.Art.Atlas;
 
 /// <summary>

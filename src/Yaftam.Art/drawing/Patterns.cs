@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Yaftam.Art.Drawing;
 
 /// <summary>Repeating ornaments: star-and-cross tiles, carpet borders and medallions, wood and wallpaper.</summary>

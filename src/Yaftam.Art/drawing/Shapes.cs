@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Yaftam.Art.Drawing;
 
 /// <summary>Path builders for the shapes every picture is made of. The caller disposes the path.</summary>

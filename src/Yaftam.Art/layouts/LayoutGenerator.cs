@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Yaftam.Art.Objects;
 using Yaftam.Art.Scenes;
 

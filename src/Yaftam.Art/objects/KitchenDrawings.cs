@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Objects;
 
 /// <summary>Things from the kitchen and the tea cloth, in the 100-unit object square.</summary>

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Yaftam.Art.Atlas;
 
 namespace Yaftam.Art.Objects;

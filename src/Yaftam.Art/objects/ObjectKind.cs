@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Yaftam.Art.Objects;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Objects;
 
 /// <summary>Toys and music.</summary>

@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Scenes;
 
 /// <summary>The cover pieces, each filling its own sprite rectangle.</summary>

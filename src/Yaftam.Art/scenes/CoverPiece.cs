@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Yaftam.Art.Scenes;
 
 /// <summary>A scene piece a layout draws in front of a placement to hide part of it (a fern, a cushion, a cloth…).</summary>

@@ -1,12 +1,10 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Scenes;
 
 /// <summary>Furniture and clutter, each drawn standing on its bottom edge at the given rectangle.</summary>
-internal static class FurnitureKit
+internal abstract class FurnitureKit : RoomKit
 {
+    private protected FurnitureKit() { }
+
     static readonly SKColor[] BookColours =
     {
         Palette.Pomegranate, Palette.Lapis, Palette.Cypress, Palette.Amber, Palette.Plum, Palette.Turquoise, Palette.Walnut, Palette.Saffron, Palette.Indigo, Palette.Terracotta,

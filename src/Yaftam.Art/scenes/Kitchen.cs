@@ -1,12 +1,6 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-using static Yaftam.Art.Scenes.FurnitureKit;
-using static Yaftam.Art.Scenes.RoomKit;
-
 namespace Yaftam.Art.Scenes;
 
-internal static class Kitchen
+internal sealed class Kitchen : RoomScene
 {
     public static void Draw(SKCanvas c)
     {

@@ -1,11 +1,6 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Scenes.FurnitureKit;
-using static Yaftam.Art.Scenes.RoomKit;
-
 namespace Yaftam.Art.Scenes;
 
-internal static class LivingRoom
+internal sealed class LivingRoom : RoomScene
 {
     public static void Draw(SKCanvas c)
     {

@@ -1,12 +1,10 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Scenes;
 
 /// <summary>Walls, floors, windows and light: the shell every indoor scene is built in (1920×1080 pixels).</summary>
-internal static class RoomKit
+internal abstract class RoomKit
 {
+    private protected RoomKit() { }
+
     public const float Floor = 760;
 
     public static void Wallpaper(SKCanvas c, SKColor ground, SKColor motif) =>

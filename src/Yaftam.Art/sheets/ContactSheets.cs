@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Yaftam.Art.Atlas;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;

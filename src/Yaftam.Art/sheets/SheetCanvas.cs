@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 using Yaftam.Art.Atlas;
 

@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Skin;
 
 /// <summary>Stretchable frames: panels, dialogs, buttons, slots and bars. Corners carry the ornament, edges stay plain so 9-slicing works.</summary>

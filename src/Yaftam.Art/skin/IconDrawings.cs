@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Yaftam.Art.Drawing;
-using static Yaftam.Art.Drawing.Shapes;
-
 namespace Yaftam.Art.Skin;
 
 /// <summary>Icons in a 100-unit square: currency, power-ups, boosters and small symbols.</summary>

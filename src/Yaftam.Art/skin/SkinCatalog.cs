@@ -1,6 +1,4 @@
-using SkiaSharp;
 using Yaftam.Art.Atlas;
-using Yaftam.Art.Drawing;
 
 namespace Yaftam.Art.Skin;
 
