@@ -1,4 +1,3 @@
-using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Gallery;
 using Yaftam.Scenes.Home;
 using Yaftam.Scenes.Placeholders;

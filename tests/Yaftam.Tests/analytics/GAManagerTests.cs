@@ -1,5 +1,4 @@
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
 using Yaftam.Services.Analytics;
 using Yaftam.Tests.Economy;
 

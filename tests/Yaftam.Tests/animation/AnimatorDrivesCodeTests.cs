@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Tests.Animation;

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Animation;
 

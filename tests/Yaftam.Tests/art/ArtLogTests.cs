@@ -1,6 +1,5 @@
 using Yaftam.Art;
 using Yaftam.Art.Layouts;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Art;
 

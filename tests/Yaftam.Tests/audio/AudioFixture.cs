@@ -1,5 +1,4 @@
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Audio;
 

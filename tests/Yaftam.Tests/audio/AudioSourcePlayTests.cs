@@ -1,6 +1,5 @@
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using Yaftam.Art.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;
 using Yaftam.Tests.Sound;

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Content;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Testing;
-
 namespace Yaftam.Tests.Core;
 
 public class FindTests

@@ -1,5 +1,4 @@
 using System.Collections;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Core;
 

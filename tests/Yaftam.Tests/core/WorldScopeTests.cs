@@ -1,6 +1,3 @@
-using Yaftam.Platform.Testing;
-
-
 namespace Yaftam.Tests.Core;
 
 public class WorldScopeTests

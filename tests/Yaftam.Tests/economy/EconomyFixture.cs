@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Economy;

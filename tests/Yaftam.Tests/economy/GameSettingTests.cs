@@ -5,8 +5,6 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Services.App;
 

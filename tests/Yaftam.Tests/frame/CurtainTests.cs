@@ -1,7 +1,5 @@
-using System.Numerics;
 using Xunit;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Sound;
 using Yaftam.Tests.Support;
 

@@ -1,11 +1,9 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Rendering;
 using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Level.Entry;
 using Yaftam.Platform;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 
 namespace Yaftam.Tests.Frame;

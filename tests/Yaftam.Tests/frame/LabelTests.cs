@@ -1,6 +1,5 @@
 using Xunit;
 using Yaftam.Economy.Labels;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Frame;
 

@@ -1,14 +1,11 @@
-using System.Numerics;
 using Xunit;
 using Yaftam.Level;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Frame;
 
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.Rendering;
 
 public class LevelSceneHelperTests : FrameFixture
 {

@@ -1,5 +1,4 @@
 using Xunit;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Tests.Frame;

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Testing;
 using Yaftam.Tests.Store;
 
 namespace Yaftam.Tests.Frame;

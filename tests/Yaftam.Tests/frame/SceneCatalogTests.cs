@@ -1,6 +1,5 @@
 using Xunit;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Placeholders;
 

@@ -4,7 +4,6 @@ using Yaftam.Platform.App;
 using Yaftam.Economy;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 using Yaftam.Services;

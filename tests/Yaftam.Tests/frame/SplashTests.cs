@@ -1,7 +1,6 @@
 using Xunit;
 using Yaftam.Outcome.Splash;
 using Yaftam.Platform.App;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Tests.Frame;

@@ -2,8 +2,6 @@ using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Platform.Web;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Home;

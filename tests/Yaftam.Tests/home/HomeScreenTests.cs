@@ -1,9 +1,6 @@
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Currency;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Home;
 using Yaftam.Tests.UI;

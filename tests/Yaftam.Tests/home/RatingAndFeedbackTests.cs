@@ -3,8 +3,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Settings;
 using Yaftam.Level;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Platform.Web;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Home;

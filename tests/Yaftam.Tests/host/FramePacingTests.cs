@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Desktop;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Tests.Host;
 

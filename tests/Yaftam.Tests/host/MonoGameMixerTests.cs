@@ -1,7 +1,6 @@
 using Xunit.Abstractions;
 using Yaftam.Desktop;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Host;
 

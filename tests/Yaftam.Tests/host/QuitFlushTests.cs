@@ -2,7 +2,6 @@ using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Settings;
 using Yaftam.Platform.App;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 using Yaftam.Services.App;
 

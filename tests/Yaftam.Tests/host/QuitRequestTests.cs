@@ -1,5 +1,4 @@
 using Yaftam.Platform.App;
-using Yaftam.Platform.Testing;
 
 
 namespace Yaftam.Tests.Host;

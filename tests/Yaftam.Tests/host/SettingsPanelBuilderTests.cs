@@ -3,8 +3,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.UI;
 
 namespace Yaftam.Tests.Host;

@@ -4,7 +4,6 @@ using Yaftam.Level.Content;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Support;
 

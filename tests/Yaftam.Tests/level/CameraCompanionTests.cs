@@ -1,9 +1,6 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.View;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

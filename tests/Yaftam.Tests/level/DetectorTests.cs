@@ -1,12 +1,9 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

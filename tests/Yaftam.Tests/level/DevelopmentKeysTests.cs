@@ -1,6 +1,5 @@
 using Yaftam.Level.View;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Animation;
 using Yaftam.Services.App;
 

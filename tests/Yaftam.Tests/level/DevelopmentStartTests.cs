@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 

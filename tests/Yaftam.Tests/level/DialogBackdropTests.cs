@@ -1,8 +1,5 @@
-using System.Numerics;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

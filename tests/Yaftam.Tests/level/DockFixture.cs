@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Level;
 
@@ -7,8 +6,6 @@ using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 
 /// <summary>A level fixture with pictures under its placements, a dispatcher and a dock with plain slot templates.</summary>
 sealed class DockFixture : IDisposable

@@ -3,8 +3,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Level;
 

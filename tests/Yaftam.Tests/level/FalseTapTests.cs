@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 
@@ -9,7 +7,6 @@ namespace Yaftam.Tests.Level;
 using Text = Yaftam.Platform.UI.Text;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Timer;
-using Yaftam.Platform.Rendering;
 
 public class FalseTapTests : EconomyFixture
 {

@@ -1,8 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Gfx;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.UI;
 

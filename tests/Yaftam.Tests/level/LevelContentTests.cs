@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Content;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -1,6 +1,4 @@
 using Yaftam.Platform;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
@@ -6,9 +5,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
 

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Level;
 

@@ -4,7 +4,6 @@ using Yaftam.Level.Modes;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;

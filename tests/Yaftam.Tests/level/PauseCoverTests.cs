@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

@@ -9,8 +9,6 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Services.Content;
 

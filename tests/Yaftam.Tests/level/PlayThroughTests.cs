@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Level.Timer;
 using Yaftam.Level.View;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

@@ -2,8 +2,6 @@ using Yaftam.Economy;
 using Yaftam.Level;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Platform;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Level;
@@ -7,8 +6,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Level;

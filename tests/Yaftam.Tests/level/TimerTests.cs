@@ -1,6 +1,5 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform.Testing;
 using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Level;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Labels;
 using Yaftam.KillProbe;
 using Yaftam.Level.Entry;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Scenes;
 

@@ -5,7 +5,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Entry;
 using Yaftam.Level.Timer;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.Rendering;
 using Yaftam.Scenes;
 using Yaftam.Services.Loading;
 

@@ -1,6 +1,5 @@
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.Outcome;
 

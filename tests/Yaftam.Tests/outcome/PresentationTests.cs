@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Outcome;

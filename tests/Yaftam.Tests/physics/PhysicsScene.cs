@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Physics;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Platform.Physics;
 
 namespace Yaftam.Tests.Physics;

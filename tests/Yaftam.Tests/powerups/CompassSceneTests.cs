@@ -1,9 +1,7 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Level;
 using static Yaftam.Economy.Currency.CurrencyController;

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;

@@ -5,7 +5,6 @@ using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 

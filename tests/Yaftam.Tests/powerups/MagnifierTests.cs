@@ -1,11 +1,9 @@
-using System.Numerics;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.View;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.Rendering;
 using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;

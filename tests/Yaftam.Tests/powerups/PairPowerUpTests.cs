@@ -1,6 +1,5 @@
 using Yaftam.Level.Data;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.UI;
 using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;

@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Level;
 using static Yaftam.Economy.Currency.CurrencyController;

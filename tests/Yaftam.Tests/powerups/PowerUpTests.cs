@@ -1,7 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.UI;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 using static Yaftam.Economy.Currency.CurrencyController;

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.PowerUps;
-using Yaftam.Platform.UI;
 using static Yaftam.Economy.Currency.CurrencyController;
 
 namespace Yaftam.Tests.PowerUps;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-
 namespace Yaftam.Tests.Rendering;
 
 public class CameraMathTests

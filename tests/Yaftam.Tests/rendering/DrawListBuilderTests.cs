@@ -1,6 +1,3 @@
-using Yaftam.Platform.Rendering;
-
-
 namespace Yaftam.Tests.Rendering;
 
 public class DrawListBuilderTests

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Xunit.Abstractions;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Gallery;
 using static Yaftam.Tests.Rendering.OffscreenHost;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
-
 namespace Yaftam.Tests.Rendering;
 
 /// <summary>A headless world with a screen size and helpers to place cameras and sprites in it.</summary>

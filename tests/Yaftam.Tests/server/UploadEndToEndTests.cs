@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Server;

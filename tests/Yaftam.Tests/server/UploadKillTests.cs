@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Yaftam.Platform.Bridges;
-using Yaftam.Platform.Testing;
 using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Server;

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Store;
-using Yaftam.Platform.Testing;
 
 namespace Yaftam.Tests.Store;
 

@@ -1,4 +1,3 @@
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 
 namespace Yaftam.Tests.Text;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Tests.Tweening;

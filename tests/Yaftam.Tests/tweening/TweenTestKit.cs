@@ -1,6 +1,3 @@
-using Yaftam.Platform.Testing;
-
-
 namespace Yaftam.Tests.Tweening;
 
 /// <summary>A behaviour that does nothing: a tween target whose life the test controls.</summary>

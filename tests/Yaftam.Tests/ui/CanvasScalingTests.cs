@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Tests.UI;
 
 public class CanvasScalingTests

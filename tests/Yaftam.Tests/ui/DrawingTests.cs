@@ -1,7 +1,4 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
 

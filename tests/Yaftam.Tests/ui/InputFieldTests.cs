@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Tests.UI;
 

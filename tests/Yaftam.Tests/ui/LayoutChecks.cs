@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Tests.UI;
 
 /// <summary>Checks on laid-out interface rectangles: nothing covers its neighbour, nothing leaves the window.</summary>

@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Tests.UI;
 
 public class LayoutGroupTests

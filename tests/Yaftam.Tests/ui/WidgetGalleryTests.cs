@@ -1,6 +1,4 @@
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Gallery;
 
 namespace Yaftam.Tests.UI;

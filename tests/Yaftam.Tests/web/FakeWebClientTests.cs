@@ -1,4 +1,3 @@
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Web;

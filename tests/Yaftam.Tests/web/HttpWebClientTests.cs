@@ -1,5 +1,4 @@
 using System.Net;
-using Yaftam.Platform.Testing;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Tests.Web;

@@ -5,7 +5,6 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Analytics;
 
 namespace Yaftam.Economy.Hearts;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Yaftam.Economy.Currency;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
 

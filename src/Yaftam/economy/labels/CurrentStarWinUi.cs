@@ -1,5 +1,4 @@
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
 

@@ -1,5 +1,4 @@
 using Yaftam.Economy.Hearts;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Labels;
 

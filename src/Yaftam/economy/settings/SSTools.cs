@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Economy.Settings;
 
 /// <summary>A short message on the screen, from the "Message" template, taken away after a few seconds.</summary>

@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Economy.Settings;
 

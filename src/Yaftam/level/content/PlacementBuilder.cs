@@ -1,11 +1,9 @@
-using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Level.Data;
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Content;

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Yaftam.Art.Layouts;
 using Yaftam.Art.Objects;
 using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Content;

@@ -1,6 +1,5 @@
 using Yaftam.Level.Data;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Level.Controller;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Yaftam.Level.Controller;
 
 /// <summary>Hardness ranges the controller draws from when the wanted hardness is at either end.</summary>

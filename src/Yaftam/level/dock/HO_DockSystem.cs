@@ -1,7 +1,5 @@
 using Yaftam.Level.Controller;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Dock;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Level.Dock;
 
 /// <summary>On name slots and on the differences board: the text shown.</summary>

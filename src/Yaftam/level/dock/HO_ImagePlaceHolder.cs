@@ -1,6 +1,4 @@
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Dock;

@@ -1,5 +1,4 @@
 using Yaftam.Level.Data;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Entry;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-
 namespace Yaftam.Level.Entry;
 
 /// <summary>Stretches a background sprite so it fills the main camera's view exactly.</summary>

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Entry;
 

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Level.Entry;
 
 /// <summary>

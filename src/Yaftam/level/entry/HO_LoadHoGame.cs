@@ -1,7 +1,5 @@
 using Yaftam.Level.Ports;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 using Yaftam.Services.Sound;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Level.Entry;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Entry;
 

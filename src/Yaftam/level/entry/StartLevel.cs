@@ -5,7 +5,6 @@ using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Ports;
 using Yaftam.Platform.App;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Analytics;
 using Yaftam.Services.Loading;
 using Yaftam.Services.Sound;

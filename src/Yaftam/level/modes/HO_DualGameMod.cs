@@ -3,7 +3,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Level.Modes;
 

@@ -1,7 +1,6 @@
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
-using Yaftam.Platform.Rendering;
 
 
 namespace Yaftam.Level.Modes;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
@@ -7,9 +6,7 @@ using Yaftam.Level.Gfx;
 using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Objects;

@@ -1,12 +1,9 @@
-using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Ports;
 using Yaftam.Level.View;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Objects;
 

@@ -1,10 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Ports;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Timer;

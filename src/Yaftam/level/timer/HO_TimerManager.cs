@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Analytics;
 using Yaftam.Services.App;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Level.Timer;
 

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Rendering;
-
-
 namespace Yaftam.Level.View;
 
 /// <summary>Makes one camera follow another's zoom.</summary>

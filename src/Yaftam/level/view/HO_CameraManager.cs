@@ -1,7 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Level.View;
 
 /// <summary>

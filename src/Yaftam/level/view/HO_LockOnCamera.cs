@@ -1,6 +1,3 @@
-using Yaftam.Platform.Rendering;
-
-
 namespace Yaftam.Level.View;
 
 /// <summary>Keeps an extra camera and the interface camera at the main camera's zoom.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-
 namespace Yaftam.Level.View;
 
 /// <summary>Keeps a marker the same size on screen while the camera zooms.</summary>

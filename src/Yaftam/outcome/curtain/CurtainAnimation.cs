@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Curtain;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Outcome.Curtain;

@@ -1,6 +1,5 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
 

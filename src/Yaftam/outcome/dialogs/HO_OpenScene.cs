@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Gameover;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
 

@@ -4,7 +4,6 @@ using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Gameover;
 

@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Outcome.Gameover;
 
 /// <summary>A dialog button that leaves the level: for the same level again (<see cref="Retry"/>) or a scene.</summary>

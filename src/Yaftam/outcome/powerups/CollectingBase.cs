@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;

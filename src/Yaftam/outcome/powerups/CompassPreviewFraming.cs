@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -1,5 +1,4 @@
 using Yaftam.Economy.Currency;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
 

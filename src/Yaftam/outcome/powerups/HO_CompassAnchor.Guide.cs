@@ -1,8 +1,6 @@
-using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Outcome.PowerUps;
 

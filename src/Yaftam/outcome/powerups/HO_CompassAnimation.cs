@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 using Yaftam.Services.App;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -1,5 +1,4 @@
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
@@ -7,7 +6,6 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.PowerUps;

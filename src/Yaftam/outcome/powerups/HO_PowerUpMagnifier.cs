@@ -1,9 +1,7 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Ports;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;

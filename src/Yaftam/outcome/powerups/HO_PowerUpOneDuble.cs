@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Economy.Settings;
 using Yaftam.Level;
 using Yaftam.Level.Data;

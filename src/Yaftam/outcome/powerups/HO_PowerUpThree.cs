@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Level.Data;
 
 namespace Yaftam.Outcome.PowerUps;

@@ -3,7 +3,6 @@ using Yaftam.Economy.Currency;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
 

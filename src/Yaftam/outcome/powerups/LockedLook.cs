@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Outcome.PowerUps;
 
 /// <summary>Greys a power-up's icon while the button shows its locked picture.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;

@@ -1,6 +1,5 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.PowerUps;
 

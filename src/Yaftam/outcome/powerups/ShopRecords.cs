@@ -1,5 +1,3 @@
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Outcome.PowerUps;
 
 /// <summary>One page of the power-up shop: what it sells and its packs.</summary>

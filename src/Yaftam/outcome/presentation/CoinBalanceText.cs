@@ -1,6 +1,5 @@
 using System.Globalization;
 using Yaftam.Economy.Currency;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Presentation;
 

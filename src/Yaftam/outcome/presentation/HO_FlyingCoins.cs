@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Presentation;
 

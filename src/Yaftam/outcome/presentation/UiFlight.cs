@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Presentation;
 

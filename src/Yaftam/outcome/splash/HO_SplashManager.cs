@@ -1,6 +1,5 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Outcome.Splash;

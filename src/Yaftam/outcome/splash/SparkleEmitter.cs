@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Splash;
 

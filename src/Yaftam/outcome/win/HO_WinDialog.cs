@@ -10,7 +10,6 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Input;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Analytics;
 
 namespace Yaftam.Outcome.Win;

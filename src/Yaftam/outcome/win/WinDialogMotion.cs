@@ -1,8 +1,6 @@
-using System.Numerics;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Win;
 

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Timer;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Level;
 using Yaftam.Services.Content;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Gallery;

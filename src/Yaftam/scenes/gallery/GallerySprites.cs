@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.Rendering;
-
 namespace Yaftam.Scenes.Gallery;
 
 /// <summary>Stand-in pictures made in code (solid colours, gradients, circles, stripes) until the real art arrives.</summary>

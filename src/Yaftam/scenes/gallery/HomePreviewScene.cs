@@ -1,5 +1,4 @@
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Home;
 using Yaftam.Services.Rating;
 

@@ -1,6 +1,3 @@
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
-
 namespace Yaftam.Scenes.Gallery;
 
 public static partial class WidgetGallery

@@ -1,7 +1,6 @@
 using Yaftam.Economy.Hearts;
 using Yaftam.Level.Entry;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Home;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Online;
 

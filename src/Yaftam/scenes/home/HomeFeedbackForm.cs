@@ -1,7 +1,6 @@
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Settings;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Analytics;
 using Yaftam.Services.Rating;

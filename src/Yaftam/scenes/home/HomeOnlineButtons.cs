@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.Rating;
 

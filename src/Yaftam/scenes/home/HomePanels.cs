@@ -1,8 +1,6 @@
-using System.Numerics;
 using Yaftam.Economy.Labels;
 using Yaftam.Level.Entry;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Services.App;
 

@@ -1,6 +1,5 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;

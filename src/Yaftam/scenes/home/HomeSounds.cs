@@ -1,7 +1,6 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;
 

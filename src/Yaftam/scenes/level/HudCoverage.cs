@@ -1,6 +1,5 @@
 using Yaftam.Level;
 using Yaftam.Level.View;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;

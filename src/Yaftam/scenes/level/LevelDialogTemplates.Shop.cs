@@ -1,6 +1,5 @@
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;
 

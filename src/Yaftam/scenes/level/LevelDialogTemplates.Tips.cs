@@ -1,7 +1,6 @@
 using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;

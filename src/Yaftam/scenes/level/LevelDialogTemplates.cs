@@ -2,7 +2,6 @@ using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;

@@ -1,11 +1,8 @@
-using System.Numerics;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Physics;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Platform.Animation;
-using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Objects;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
@@ -6,7 +5,6 @@ using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 

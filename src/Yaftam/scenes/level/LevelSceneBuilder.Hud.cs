@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Entry;
 using Yaftam.Level.Timer;

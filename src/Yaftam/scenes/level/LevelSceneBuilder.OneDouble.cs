@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Outcome.PowerUps;
 
 namespace Yaftam.Scenes.Level;

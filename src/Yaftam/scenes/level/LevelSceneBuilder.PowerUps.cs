@@ -1,12 +1,9 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Services.Sound;
-using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;
 using Yaftam.Level.View;
-using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Scenes.Level;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
@@ -11,8 +10,6 @@ using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;

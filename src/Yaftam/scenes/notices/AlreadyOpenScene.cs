@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Yaftam.Platform.App;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 namespace Yaftam.Scenes.Notices;

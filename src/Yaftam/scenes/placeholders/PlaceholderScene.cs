@@ -1,6 +1,4 @@
-using System.Numerics;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Scenes.Placeholders;

@@ -1,10 +1,7 @@
-using System.Numerics;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
-using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 using Yaftam.Services.Loading;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
-using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;

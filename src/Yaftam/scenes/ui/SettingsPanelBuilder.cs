@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Settings;
-using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.UI;

@@ -1,5 +1,4 @@
 using Yaftam.Platform.Store;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Services.App;
 

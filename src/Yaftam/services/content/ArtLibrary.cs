@@ -1,8 +1,5 @@
-using System.Numerics;
 using Yaftam.Art;
 using Yaftam.Art.Atlas;
-using Yaftam.Platform.Rendering;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Services.Content;
 

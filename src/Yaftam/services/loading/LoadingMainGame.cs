@@ -1,5 +1,4 @@
 using System.Collections;
-using Yaftam.Platform.UI;
 
 namespace Yaftam.Services.Loading;
 

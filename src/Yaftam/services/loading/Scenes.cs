@@ -1,5 +1,3 @@
-using Yaftam.Platform.Rendering;
-
 namespace Yaftam.Services.Loading;
 
 /// <summary>

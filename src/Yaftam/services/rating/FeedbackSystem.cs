@@ -1,5 +1,4 @@
 using Yaftam.Economy.Preferences;
-using Yaftam.Platform.UI;
 using Yaftam.Platform.Web;
 
 namespace Yaftam.Services.Rating;
