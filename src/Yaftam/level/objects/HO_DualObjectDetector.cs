@@ -11,22 +11,15 @@ namespace Yaftam.Level.Objects;
 /// placement and lights it up, a tap on another placement of the same kind collects the two, whichever of the
 /// pair was tapped first. A tap on another kind moves the selection there.
 /// </summary>
-public sealed class HO_DualObjectDetector : Behaviour
+public sealed class HO_DualObjectDetector : TapDetector
 {
     static readonly InstanceSlot<HO_DualObjectDetector> instance = new();
 
     /// <summary>The first detector started; later ones remove themselves.</summary>
     public static HO_DualObjectDetector? Instance => instance.Value;
 
-    public Camera? _camera;
-    public Vector2 _touchStartPos;
-    public Vector2 _onTouchCameraPos;
-    public bool _endTouch;
-
     /// <summary>The placement the first tap selected.</summary>
     public HO_Object? ReservationObject;
-
-    Camera? Cam => _camera ??= Camera.Main(World);
 
     protected override void OnFirstFrame()
     {
@@ -35,33 +28,8 @@ public sealed class HO_DualObjectDetector : Behaviour
 
     protected override void OnDestroyed() => instance.ClearIf(this);
 
-    protected override void OnFrame()
+    protected override void OnTap(Vector2 touchPos, Collider2D? hit)
     {
-        if (!EventSystem.Of(World).Enabled) return;
-        var input = World.Input;
-        // The host feeds the mouse as finger 0, so this one path serves both.
-        if (input.TouchCount != 1) return;
-        var touch = input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began) _onTouchCameraPos = CornerInWorld();
-        else if (touch.Phase == TouchPhase.Ended) Detection(touch.Position);
-    }
-
-    Vector2 CornerInWorld() => Cam is { } camera ? ToVector2(camera.ScreenToWorld(Vector2.Zero)) : Vector2.Zero;
-
-    static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
-
-    /// <summary>A finished touch at <paramref name="touchPos"/> (window pixels).</summary>
-    public void Detection(Vector2 touchPos)
-    {
-        if (!LevelPorts.CanTouchObject) return;
-        if (GameManager.Instance is { issameover: true } or { iswin: true }) return;
-        if (Cam is not { } camera) return;
-        if (Vector2.Distance(CornerInWorld(), _onTouchCameraPos) >= HO_ObjectDetector.DragThreshold - 1e-5f) return;
-        // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
-        if (EventSystem.Of(World).IsPointerOverUI()) return;
-
-        _touchStartPos = ToVector2(camera.ScreenToWorld(touchPos));
-        var hit = Physics2D.Of(World).OverlapPoint(_touchStartPos);
         if (hit is null || !HO_ItemTouchSetting.AllowsTouches)
         {
             if (World.FindWithTag(HO_ObjectDetector.TipShowingTag) is not null) LevelPorts.AdvanceTip();

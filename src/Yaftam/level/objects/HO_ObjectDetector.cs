@@ -8,19 +8,12 @@ using Yaftam.Platform.Physics;
 namespace Yaftam.Level.Objects;
 
 /// <summary>
-/// Decides that a finished touch was a tap on a placement rather than the end of a camera drag, and passes an
-/// open target to the touch notification. A drag is told apart by the camera: if the world point under the
-/// screen's corner moved <see cref="DragThreshold"/> world units or more while the finger was down, it was a drag.
+/// Passes a tap on an open target to the touch notification; a tap beside every placement moves the tip on.
 /// </summary>
-public sealed class HO_ObjectDetector : Behaviour
+public sealed class HO_ObjectDetector : TapDetector
 {
-    public const float DragThreshold = 0.1f;
     public const string TipShowingTag = "Started";
 
-    public Camera? _camera;
-    public Vector2 _touchStartPos;
-    public Vector2 _onTouchCameraPos;
-    public bool _endTouch;
     public bool isLeftScreen;
 
     static readonly WorldLocal<Func<bool>> compassInUse = new(() => () => false);
@@ -32,37 +25,8 @@ public sealed class HO_ObjectDetector : Behaviour
         set => compassInUse.Value = value;
     }
 
-    Camera? Cam => _camera ??= Camera.Main(World);
-
-    protected override void OnFrame()
+    protected override void OnTap(Vector2 touchPos, Collider2D? hit)
     {
-        if (!EventSystem.Of(World).Enabled) return;
-        var input = World.Input;
-        // The host feeds the mouse as finger 0, so this one path serves both.
-        if (input.TouchCount != 1) return;
-        var touch = input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began) _onTouchCameraPos = CornerInWorld();
-        else if (touch.Phase == TouchPhase.Ended) Detection(touch.Position);
-    }
-
-    Vector2 CornerInWorld() => Cam is { } camera ? ToVector2(camera.ScreenToWorld(Vector2.Zero)) : Vector2.Zero;
-
-    static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
-
-    /// <summary>A finished touch at <paramref name="touchPos"/> (window pixels).</summary>
-    public void Detection(Vector2 touchPos)
-    {
-        if (!LevelPorts.CanTouchObject) return;
-        if (GameManager.Instance is { issameover: true } or { iswin: true }) return;
-        if (Cam is not { } camera) return;
-        // The corner is worked out through the camera's matrices: a move of exactly the threshold must not slip
-        // under it by a rounding error.
-        if (Vector2.Distance(CornerInWorld(), _onTouchCameraPos) >= DragThreshold - 1e-5f) return;
-        // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
-        if (EventSystem.Of(World).IsPointerOverUI()) return;
-
-        _touchStartPos = ToVector2(camera.ScreenToWorld(touchPos));
-        var hit = Physics2D.Of(World).OverlapPoint(_touchStartPos);
         if (hit is not null && HO_ItemTouchSetting.AllowsTouches)
         {
             var placement = hit.Transform.Parent?.Parent?.GameObject.GetComponent<HO_Object>();
