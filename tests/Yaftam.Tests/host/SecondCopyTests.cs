@@ -16,14 +16,7 @@ public sealed class SecondCopyTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_second_copy_says_the_game_is_already_open_and_leaves_the_save_alone_while_the_first_plays_on()
     {
-        var missing = VirtualDisplay.Missing();
-        if (missing.Count > 0)
-        {
-            Assert.True(Environment.GetEnvironmentVariable("YAFTAM_REQUIRE_WINDOW") != "1",
-                $"YAFTAM_REQUIRE_WINDOW=1 but this machine lacks {string.Join(", ", missing)}.");
-            output.WriteLine($"Skipped: no {string.Join(", ", missing)} on this machine.");
-            return;
-        }
+        if (VirtualDisplay.Unavailable(output)) return;
         using var first = new StoreProbeProcess(folder.DbPath, keysPerFrame: 5);
         first.WaitForFrame(10);
         using var display = VirtualDisplay.Start(1280, 720);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -25,6 +26,20 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The tools not found on the PATH, or none.</summary>
     public static IReadOnlyList<string> Missing() =>
         new[] { "Xvfb", "xdotool" }.Where(tool => !OnPath(tool)).ToList();
+
+    /// <summary>
+    /// Whether a window test has to end here for want of the tools: it then says which are missing, and fails
+    /// instead when YAFTAM_REQUIRE_WINDOW=1 says they must be there.
+    /// </summary>
+    public static bool Unavailable(ITestOutputHelper output)
+    {
+        var missing = Missing();
+        if (missing.Count == 0) return false;
+        Assert.True(Environment.GetEnvironmentVariable("YAFTAM_REQUIRE_WINDOW") != "1",
+            $"YAFTAM_REQUIRE_WINDOW=1 but this machine lacks {string.Join(", ", missing)}.");
+        output.WriteLine($"Skipped: no {string.Join(", ", missing)} on this machine.");
+        return true;
+    }
 
     /// <param name="readable">Keeps the screen in a file (Xvfb's -fbdir), so <see cref="ReadScreen"/> can look at it.</param>
     public static VirtualDisplay Start(int width, int height, bool readable = false)

@@ -10,14 +10,7 @@ public class WindowClickTests(ITestOutputHelper output)
     [Fact]
     public void A_click_shorter_than_a_frame_presses_the_start_button()
     {
-        var missing = VirtualDisplay.Missing();
-        if (missing.Count > 0)
-        {
-            Assert.True(Environment.GetEnvironmentVariable("YAFTAM_REQUIRE_WINDOW") != "1",
-                $"YAFTAM_REQUIRE_WINDOW=1 but this machine lacks {string.Join(", ", missing)}.");
-            output.WriteLine($"Skipped: no {string.Join(", ", missing)} on this machine.");
-            return;
-        }
+        if (VirtualDisplay.Unavailable(output)) return;
         using var display = VirtualDisplay.Start(Width, Height);
         using var host = new WindowHost(display, "--scene", "1", "--size", $"{Width}x{Height}");
         Assert.True(WindowHost.WaitFor(() => host.Logged("First frame drawn"), 60), "The home screen was never drawn:\n" + host.Log());

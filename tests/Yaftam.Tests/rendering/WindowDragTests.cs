@@ -10,14 +10,7 @@ public class WindowDragTests(ITestOutputHelper output)
     [Fact]
     public void Dragging_with_the_button_held_pans_the_level_with_the_pointer()
     {
-        var missing = VirtualDisplay.Missing();
-        if (missing.Count > 0)
-        {
-            Assert.True(Environment.GetEnvironmentVariable("YAFTAM_REQUIRE_WINDOW") != "1",
-                $"YAFTAM_REQUIRE_WINDOW=1 but this machine lacks {string.Join(", ", missing)}.");
-            output.WriteLine($"Skipped: no {string.Join(", ", missing)} on this machine.");
-            return;
-        }
+        if (VirtualDisplay.Unavailable(output)) return;
         using var display = VirtualDisplay.Start(Width, Height, readable: true);
         using var host = new WindowHost(display, "--level", "1", "--size", $"{Width}x{Height}");
         Assert.True(WindowHost.WaitFor(() => host.Logged("First frame drawn"), 60), "The level was never drawn:\n" + host.Log());
