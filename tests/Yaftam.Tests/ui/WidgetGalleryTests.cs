@@ -1,7 +1,7 @@
 using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 
 namespace Yaftam.Tests.UI;
 

@@ -1,6 +1,8 @@
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level.Dialogs;
 using Yaftam.Services.Content;
+using static Yaftam.Scenes.Level.Dialogs.DialogActions;
 
 namespace Yaftam.Scenes.Level;
 
@@ -40,21 +42,28 @@ public static partial class LevelDialogTemplates
     }
 
     // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop.
+    static DialogLayout TipLayout(string name, string title, string[] steps) => new(name)
+    {
+        Backdrop = Backdrop.Light, FrameSize = new(1200, 330), FrameAt = new(0, 330),
+        Title = title, TitleSize = 48, TitleAt = new(0, -95),
+        Parts = steps.Select((text, i) => TipStep(i, text, last: i + 1 == steps.Length)).ToArray(),
+    };
+
+    static GroupPart TipStep(int index, string text, bool last) => new($"Step{index + 1}")
+    {
+        At = new(0, 40), Size = new(1060, 200),
+        Parts =
+        [
+            new LabelPart("Text", text) { FontSize = 38, At = new(110, -20), Size = new(820, 110) },
+            new ButtonPart("Next", last ? "فهمیدم" : "بعدی") { At = new(-420, 60), Size = new(220, 90), Does = NextTipStep },
+        ],
+    };
+
     static GameObject Tip(ArtLibrary art, string name, string title, string[] steps)
     {
-        var root = Root(name, letTouchesThrough: true);
-        var frame = Frame(art, root, 1200, 330, 0, 330);
-        Title(frame, title, 48).RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, -95);
-        var sections = new GameObject[steps.Length];
-        for (int i = 0; i < steps.Length; i++)
-        {
-            var section = Centered(frame.Transform, $"Step{i + 1}", 1060, 200, 0, 40);
-            Label(section, "Text", steps[i], 38, 110, -20, 820, 110);
-            var next = SkinButton(art, section, "Next", i + 1 < steps.Length ? "بعدی" : "فهمیدم", -420, 60, 220, 90);
-            next.OnClick.Add(static () => HO_TipHandler.Instance?.TapBtnClick());
-            sections[i] = section.GameObject;
-        }
-        root.AddComponent(new HO_TipHandler { SectionList = sections });
-        return root;
+        var tip = DialogBuilder.Build(art, TipLayout(name, title, steps));
+        var sections = Enumerable.Range(1, steps.Length).Select(i => tip.Part($"Frame/Step{i}")).ToArray();
+        tip.Root.AddComponent(new HO_TipHandler { SectionList = sections });
+        return tip.Root;
     }
 }

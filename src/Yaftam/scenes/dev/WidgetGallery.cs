@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// A screen canvas with every interface widget in each of its states and a panel of Persian text samples, for

@@ -1,7 +1,7 @@
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 public static partial class WidgetGallery
 {
