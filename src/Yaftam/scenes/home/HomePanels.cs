@@ -5,6 +5,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 
 namespace Yaftam.Scenes.Home;
@@ -18,9 +19,8 @@ sealed class HomePanels
     public const string NoHeartsTitle = "قلب نداری!";
     public const string NoHeartsBody = "برای شروع مرحله دست‌کم یک قلب لازم است.";
     public const string NextHeart = "قلب بعدی:";
-    public const string BuyTitle = "قلب کامل";
+    public const string BuyTitle = "پر کردن قلب‌ها";
     public const string BuyBody = "همهٔ قلب‌ها را یک‌جا پر کن.";
-    public const string ShopBody = "فروشگاه سکه به‌زودی باز می‌شود.";
     public const string SettingsTitle = "تنظیمات";
     public const string Later = "بعداً";
     public const string Close = "بستن";
@@ -40,7 +40,7 @@ sealed class HomePanels
         var panels = new HomePanels(status);
         panels.BuildNoHearts(ui);
         panels.BuildBuyHearts(ui);
-        status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
+        status.ShopPnl = panels.Simple(ui, "Coin Shop", CoinShopText.Title, CoinShopText.Body);
         panels.settings = panels.Settings(ui);
         status.RatePanel = panels.Simple(ui, "Rate Panel", "از بازی لذت می‌بری؟", "نظرت را به ما بگو؛ به‌زودی از همین‌جا.");
         return panels;
@@ -83,7 +83,7 @@ sealed class HomePanels
         SceneShell.Button(ui.World, body.Transform, "Close", new UiRect(80, 390, 320, 110), Close, () => root.SetActive(false), "button.disabled");
     }
 
-    string Price => PersianDigits.Convert(status.FullHeartsCoin) + " سکه";
+    string Price => CoinAmount.Format(status.FullHeartsCoin) + " سکه";
 
     // Buys through the home status; a purchase closes the heart panels, a short purse opens the shop over them.
     void Pay()

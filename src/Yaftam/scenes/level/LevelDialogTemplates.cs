@@ -74,12 +74,12 @@ public static partial class LevelDialogTemplates
 
     static DialogLayout ShopLayout => new("Shop")
     {
-        FrameSize = new(960, 660), Title = "فروشگاه سکه",
+        FrameSize = new(960, 660), Title = CoinShopText.Title,
         Parts =
         [
             new IconPart("Coin", "icon.coin") { Size = 100, At = new(130, -90) },
             new LabelPart("Balance", "") { FontSize = 64, At = new(-40, -90), Size = new(300, 100), Bold = true },
-            new LabelPart("Note", "در یافتم خرید واقعی نداریم. سکه‌ها را با بردن مرحله‌ها، جایزه‌های روزانه و چرخ شانس به دست بیاور.")
+            new LabelPart("Note", CoinShopText.Body)
             {
                 FontSize = 38, At = new(0, 60), Size = new(800, 160),
             },
@@ -111,7 +111,8 @@ public static partial class LevelDialogTemplates
         Parts =
         [
             new IconPart("Heart", "icon.heart") { Size = 110, At = new(0, -60) },
-            new LabelPart("Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.") { FontSize = 40, At = new(0, 50), Size = new(780, 90) },
+            // Two lines of even length, in a box that holds both.
+            new LabelPart("Body", "با شروع دوباره یا رفتن به خانه،\nیک قلب کم می‌شود.") { FontSize = 40, At = new(0, 55), Size = new(780, 130) },
             new ButtonPart("Retry", "دوباره") { At = new(200, 185), Size = new(320, 110), Does = Retries },
             new ButtonPart("Home", "خانه") { At = new(-200, 185), Size = new(320, 110), Does = LeavesLevel },
         ],
@@ -125,7 +126,7 @@ public static partial class LevelDialogTemplates
         Parts =
         [
             new IconPart("Clock", "icon.clock") { Size = 130, At = new(0, -110) },
-            new LabelPart("Offer", "با چند سکه وقت بیشتری بگیر و ادامه بده:") { FontSize = 40, At = new(0, 0), Size = new(820, 70) },
+            new LabelPart("Offer", "با سکه وقت بیشتری بگیر و ادامه بده:") { FontSize = 40, At = new(0, 0), Size = new(820, 70) },
             new LabelPart("AddTime", "") { FontSize = 56, At = new(60, 80), Size = new(200, 80), Bold = true, Color = AddedTimeGreen },
             new LabelPart("Seconds", "ثانیه") { FontSize = 40, At = new(-90, 80), Size = new(160, 80) },
             new ButtonPart("Revive", "")

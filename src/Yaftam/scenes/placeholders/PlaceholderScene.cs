@@ -20,11 +20,11 @@ public static class PlaceholderScene
     static readonly Dictionary<int, (string Title, string Picture)> scenes = new()
     {
         [2] = ("پازل", "library"),
-        [3] = ("پیدا کردن اشیا", "kitchen"),
+        [3] = ("نام‌های وارونه", "kitchen"),
         [4] = ("تفاوت‌ها", "bedroom"),
         [5] = ("جفت‌ها", "bazaar"),
         [6] = ("مرحلهٔ تازه", "workshop"),
-        [7] = ("پیدا کردن اشیا", "living-room"),
+        [7] = ("نام‌ها", "living-room"),
         [8] = ("مرحلهٔ تازه", "attic"),
         [9] = ("مرحلهٔ تازه", "courtyard"),
         [10] = ("مرحلهٔ تازه", "library"),

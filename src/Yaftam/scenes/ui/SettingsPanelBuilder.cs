@@ -61,7 +61,7 @@ public static class SettingsPanelBuilder
         FlagSwitch(card.Transform, art, rows[3], 3, PrefKeys.ChangeLanguage, setting.LangugeChangeStatus);
 
         var confirm = Confirm(card.Transform, art, setting);
-        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 540, 320, 84), "شروع دوباره", Warning, "button.disabled");
+        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 540, 320, 84), "پاک کردن پیشرفت", Warning, "button.disabled");
         reset.OnClick.Add(() => confirm.SetActive(true));
         SkinButton(card.Transform, art, CloseName, new UiRect(200, 650, 320, 84), "بستن", Color.White);
         confirm.Transform.SetAsLastSibling();
@@ -126,7 +126,7 @@ public static class SettingsPanelBuilder
         var box = UiBuilder.Image(veil.Transform, "Box", new UiRect(36, 206, 620, 340), Color.White, art.Skin("panel"));
         box.Type = ImageType.Sliced;
         UiBuilder.Text(box.Transform, "Question", new UiRect(40, 30, 540, 150),
-            "همه‌ی پیشرفت بازی پاک می‌شود و بازی بسته می‌شود. مطمئن هستید؟", 32, Ink);
+            "همهٔ پیشرفتت پاک می‌شود و بازی بسته می‌شود. مطمئنی؟", 32, Ink);
         var yes = SkinButton(box.Transform, art, ConfirmYesName, new UiRect(330, 220, 250, 84), "بله، پاک کن", Warning, "button.disabled");
         var no = SkinButton(box.Transform, art, ConfirmNoName, new UiRect(40, 220, 250, 84), "نه", Color.White);
         yes.OnClick.Add(setting.RsetGame);
