@@ -52,6 +52,15 @@ static class StoreBench
             var saves = Stats.Sample(200, () => { store.SetInt("CuCoin", frame++); store.Save(); });
             Stats.Report("one write + explicit save (full sync)", saves, "none; used for the coin balance");
 
+            // The coin balance: two sealed copies and one full-sync save per write; a read opens one copy.
+            var sealedValues = new ProtectedStore(store, log);
+            var sealedWrites = Stats.Sample(200, () => sealedValues.SetInt("CuCoin", frame++));
+            Stats.Report("protected write (two seals + explicit save)", sealedWrites, "none; the coin balance");
+            int coins = 0;
+            var sealedReads = Stats.Sample(1000, () => coins += sealedValues.GetInt("CuCoin"));
+            Stats.Report("protected read (read every frame by the coin labels)", sealedReads, "none");
+            GC.KeepAlive(coins);
+
             int sink = 0;
             string[] keys = Enumerable.Range(0, 1000).Select(i => $"key{i}").ToArray();
             var reads = Stats.Sample(1000, () => { foreach (string key in keys) sink += store.GetInt(key); });

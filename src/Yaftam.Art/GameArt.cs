@@ -34,5 +34,5 @@ public static class GameArt
     /// storing it first when the cache is missing, stale or damaged. Reasons are logged; it never throws for the cache.
     /// </summary>
     public static SpriteAtlas Load(IArtLog log, string? cacheFolder = null) =>
-        ArtCache.LoadOrDraw(Sources(), ContentVersion, cacheFolder ?? ArtCache.DefaultFolder(), log);
+        ArtCache.LoadOrDraw(Sources(), ContentVersion, cacheFolder ?? ArtCache.DefaultFolder(log), log);
 }

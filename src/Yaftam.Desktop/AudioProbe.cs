@@ -9,15 +9,23 @@ static class AudioProbe
 {
     public static bool HasDevice(Log log)
     {
+        var problem = AudioStartNoise.Quietly(OpenDevice);
+        if (problem is null) return true;
+        log.Warning($"No sound device ({problem}); the game runs silent.");
+        return false;
+    }
+
+    // The first sound made opens the device; the reason it could not, or null.
+    static string? OpenDevice()
+    {
         try
         {
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
         {
-            log.Warning($"No sound device ({e.GetType().Name}); the game runs silent.");
-            return false;
+            return e.GetType().Name;
         }
     }
 

@@ -4,7 +4,8 @@ namespace Yaftam.Desktop;
 
 /// <summary>
 /// What the command line asked for. Everything is checked here, before a window opens:
-/// <c>--screenshot out.png --frames N [--scene I | --level L] [--size WxH]</c>, or <c>--scene I</c>, <c>--level L</c> and <c>--size WxH</c> alone.
+/// <c>--screenshot out.png --frames N [--scene I | --level L] [--size WxH]</c>, or <c>--scene I</c>, <c>--level L</c>
+/// (<c>--set-level L</c> to keep it in the saves) and <c>--size WxH</c> alone.
 /// </summary>
 public sealed record HostOptions
 {
@@ -17,10 +18,19 @@ public sealed record HostOptions
 
     /// <summary>A development start straight into this level (1–249), in the scene of its game model.</summary>
     public int? Level { get; init; }
+
+    /// <summary>
+    /// Given as <c>--set-level L</c>: the start at <see cref="Level"/> plays on the player's saves and makes it the
+    /// saved level. A plain <c>--level L</c> plays on a throwaway store and leaves the saves as they were.
+    /// </summary>
+    public bool SetLevel { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public bool IsScreenshot => ScreenshotPath is not null;
+
+    /// <summary>Screenshots and development starts at a level play on a store that is thrown away at the end.</summary>
+    public bool UsesThrowawayStore => IsScreenshot || Level is not null && !SetLevel;
 
     /// <summary>Reads the arguments; on a mistake returns none and says what was wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -31,7 +41,7 @@ public sealed record HostOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--screenshot" or "--frames" or "--scene" or "--size" or "--level"))
+            if (name is not ("--screenshot" or "--frames" or "--scene" or "--size" or "--level" or "--set-level"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -53,9 +63,9 @@ public sealed record HostOptions
                     if (!TryInt(value, 0, 9999, out int scene)) { error = $"--scene must be a scene number from 0 to 9999, not '{value}'."; return null; }
                     options = options with { Scene = scene };
                     break;
-                case "--level":
-                    if (!TryInt(value, 1, 249, out int level)) { error = $"--level must be a level number from 1 to 249, not '{value}'."; return null; }
-                    options = options with { Level = level };
+                case "--level" or "--set-level":
+                    if (!TryInt(value, 1, 249, out int level)) { error = $"{name} must be a level number from 1 to 249, not '{value}'."; return null; }
+                    options = options with { Level = level, SetLevel = name == "--set-level" };
                     break;
                 case "--size":
                     if (!TrySize(value, out int w, out int h)) { error = $"--size must look like 1280x720 with each side from 1 to {MaxSide}, not '{value}'."; return null; }

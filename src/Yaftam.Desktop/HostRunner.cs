@@ -1,6 +1,7 @@
 using Yaftam.Platform.App;
 using Yaftam.Platform.Core;
 using Yaftam.Scenes;
+using Yaftam.Services.App;
 
 namespace Yaftam.Desktop;
 
@@ -16,6 +17,8 @@ public static class HostRunner
     public const int ExitBadArguments = 2;
     /// <summary>No graphics device could be made: no GL on this machine.</summary>
     public const int ExitNoGraphics = 3;
+    /// <summary>No display to show the window on (outside the screenshot mode, which draws offscreen).</summary>
+    public const int ExitNoDisplay = 4;
 
     /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
     public const string PeakMemoryNote = "Peak memory";
@@ -26,12 +29,30 @@ public static class HostRunner
         if (options is null)
         {
             Console.Error.WriteLine($"[error] {error}");
-            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I] [--size WxH]");
+            Console.Error.WriteLine("usage: Yaftam.Desktop [--screenshot out.png --frames N] [--scene I | --level L | --set-level L] [--size WxH]");
             return ExitBadArguments;
         }
-        using var world = new World();
-        // Screenshots never touch the player's saves.
-        GameBootstrap.Configure(world, options.IsScreenshot ? ":memory:" : null);
+        bool development = Environment.GetEnvironmentVariable(DevelopmentFlags.EnvironmentVariable) == "1";
+        using var world = new World(new WorldOptions
+        {
+            LogSinks = new() { new ConsoleLogSink { MinimumLevel = development ? LogLevel.Debug : LogLevel.Info } },
+        });
+        if (development) world.Services.Set(new DevelopmentFlags());
+        // Asked before the store opens, so a mistyped scene touches no save.
+        SceneCatalog.RegisterAll(world);
+        if (options.Scene is { } asked && !world.Scenes.Exists(asked))
+        {
+            world.Log.Error($"Scene {asked} does not exist.");
+            return ExitBadArguments;
+        }
+        // Screenshots draw offscreen on purpose; a window nobody can see is refused before anything is opened.
+        if (!options.IsScreenshot && DisplayCheck.HasNoDisplay(out string driver))
+        {
+            world.Log.Error($"{DisplayCheck.NoDisplayNote} (SDL video driver: {driver})");
+            return ExitNoDisplay;
+        }
+        // Screenshots and development starts at a level never touch the player's saves, unless --set-level asks.
+        GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

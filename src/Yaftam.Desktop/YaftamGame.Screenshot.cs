@@ -20,6 +20,25 @@ public sealed partial class YaftamGame
         return (pp.BackBufferWidth, pp.BackBufferHeight, MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray());
     }
 
+    long? settledAtFrame;
+
+    /// <summary>
+    /// The picture is the given number of frames after the start scene settled (its level placed, its curtain
+    /// open), so <c>--frames</c> means the same for a level start as for a scene with no curtain.
+    /// </summary>
+    bool ScreenshotFrameReached()
+    {
+        if (settledAtFrame is null)
+        {
+            bool timedOut = FramesDrawn / 60f >= SceneSettled.MaxWaitSeconds;
+            if (!SceneSettled.Now(World) && !timedOut) return false;
+            settledAtFrame = FramesDrawn - 1;
+            if (timedOut) World.Log.Warning($"The scene did not settle within {SceneSettled.MaxWaitSeconds:F0} s; the frames are counted from now.");
+            else if (settledAtFrame > 0) World.Log.Info($"The scene settled at frame {FramesDrawn}; the frames are counted from there.");
+        }
+        return FramesDrawn - settledAtFrame >= options.Frames;
+    }
+
     void CaptureAndExit()
     {
         string path = options.ScreenshotPath!;

@@ -39,6 +39,9 @@ public sealed partial class YaftamGame : Game
             SynchronizeWithVerticalRetrace = !options.IsScreenshot,
             HardwareModeSwitch = false,
         };
+        if (!options.IsScreenshot)
+            (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) =
+                WindowFit.ToDisplay(Window.Handle, options.Width, options.Height, world.Log);
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = "یافتم";
@@ -47,7 +50,7 @@ public sealed partial class YaftamGame : Game
         collector = new SceneChangeCollector(World);
         if (!options.IsScreenshot)
         {
-            Activated += (_, _) => AppLifecycle.Of(World).NotifyResumed();
+            Activated += (_, _) => { redraw.Invalidate(); AppLifecycle.Of(World).NotifyResumed(); };
             Deactivated += (_, _) => AppLifecycle.Of(World).NotifyBackground();
             // The game waits in the background, and so does its sound.
             AppLifecycle.Of(World).WentToBackground.Add(() => SetMasterVolume(0f));
@@ -57,8 +60,10 @@ public sealed partial class YaftamGame : Game
 
     public World World { get; }
 
-    static void SetMasterVolume(float volume)
+    void SetMasterVolume(float volume)
     {
+        // Without a device there is nothing to quieten, and asking would make the sound library look for one again.
+        if (!HasAudio) return;
         try { Microsoft.Xna.Framework.Audio.SoundEffect.MasterVolume = volume; }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Audio.NoAudioHardwareException or InvalidOperationException)
         {
@@ -100,24 +105,32 @@ public sealed partial class YaftamGame : Game
         SyncScreen();
     }
 
-    int appliedFrameRate;
+    int appliedFrameRate = -1;
+    readonly FramePacer pacer = new();
+    readonly RedrawGate redraw = new();
 
     /// <summary>
-    /// Paces the window at the rate the game asked for (a cap: a slower display still sets the pace through its
-    /// refresh), by stepping at that fixed rate; with no request the window follows the display.
+    /// Paces the window at the rate the game asked for, or <see cref="FramePacer.DefaultFrameRate"/> (a cap: a
+    /// slower display still sets the pace through its refresh), sleeping out the rest of each frame.
     /// </summary>
     void ApplyFrameRateHint()
     {
         int wanted = World.Services.Get<FrameRateHint>()?.TargetFrameRate ?? 0;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
-        IsFixedTimeStep = wanted > 0;
-        if (wanted > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / wanted);
-        World.Log.Info(wanted > 0 ? $"The window runs at up to {wanted} frames a second." : "The window follows the display's rate.");
+        pacer.FrameRate = wanted > 0 ? wanted : FramePacer.DefaultFrameRate;
+        World.Log.Info($"The window runs at up to {pacer.FrameRate} frames a second, and draws only when the picture changes.");
+    }
+
+    /// <summary>A still picture is not drawn again (outside the screenshot mode, which draws every frame).</summary>
+    void SkipDrawingIfStill(GameTime gameTime)
+    {
+        if (!options.IsScreenshot && (drawList is null || !redraw.ShouldDraw(drawList, gameTime.TotalGameTime))) SuppressDraw();
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (!options.IsScreenshot) pacer.WaitForNextFrame();
         SyncScreen();
         if (!options.IsScreenshot) ApplyFrameRateHint();
         if (!options.IsScreenshot && IsMinimised) AppLifecycle.Of(World).NotifyBackground();
@@ -127,6 +140,7 @@ public sealed partial class YaftamGame : Game
         // In the background the game waits, as a phone game does; its clocks catch up from the wall clock on return.
         if (AppLifecycle.Of(World).InBackground && !options.IsScreenshot)
         {
+            SkipDrawingIfStill(gameTime);
             base.Update(gameTime);
             return;
         }
@@ -139,6 +153,7 @@ public sealed partial class YaftamGame : Game
             return;
         }
         drawList = DrawListBuilder.Of(World).Build();
+        SkipDrawingIfStill(gameTime);
         base.Update(gameTime);
     }
 
@@ -153,7 +168,7 @@ public sealed partial class YaftamGame : Game
         if (FramesDrawn == 1) World.Log.Info($"{FirstFrameNote} {SinceProcessStart().TotalMilliseconds:F0} ms after the process started.");
         collector.AfterDraw();
         FrameDrawn?.Invoke(this);
-        if (options.IsScreenshot && FramesDrawn >= options.Frames) CaptureAndExit();
+        if (options.IsScreenshot && ScreenshotFrameReached()) CaptureAndExit();
         base.Draw(gameTime);
     }
 

@@ -1,3 +1,4 @@
+using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
@@ -9,8 +10,9 @@ using Yaftam.Scenes.Level;
 
 // Usage: Yaftam.WinKillProbe <store file>
 // Plays level 1 on a real store file: every open target is found as a tap would find it, the win dialog's count
-// runs, the button is pressed, "pressed" is printed, and the process then waits without another frame until it
-// is killed. Whatever the press wrote is on disk only if the press itself saved it.
+// runs, the button is pressed, "coins N" (the balance the press should leave) and "pressed" are printed, and the
+// process then waits without another frame until it is killed. Whatever the press wrote is on disk only if the
+// press itself saved it.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Yaftam.WinKillProbe <store file>");
@@ -31,7 +33,10 @@ while (manager.AvailableObject.Count > 0)
     headless.StepSeconds(2.5f);
 }
 headless.StepUntil(() => HO_UiDialogManager.Instance?.CurrentDialogObj?.GetComponentInChildren<HO_WinDialog>() is { winDialogButton.Interactable: true }, 60 * 60);
-HO_UiDialogManager.Instance!.CurrentDialogObj!.GetComponentInChildren<HO_WinDialog>()!.WinDialogButtonOnClick();
+var dialog = HO_UiDialogManager.Instance!.CurrentDialogObj!.GetComponentInChildren<HO_WinDialog>()!;
+int expectedCoins = CurrencyController.GetBalance() + dialog._rewardCoins;
+dialog.WinDialogButtonOnClick();
+Console.Out.WriteLine($"coins {expectedCoins}");
 Console.Out.WriteLine("pressed");
 Console.Out.Flush();
 Thread.Sleep(Timeout.Infinite);

@@ -15,13 +15,15 @@ public static class ArtCache
     /// The cache folder: <c>YAFTAM_CACHE_DIR</c> when set, else <c>$XDG_CACHE_HOME/yaftam/art</c>,
     /// else <c>~/.cache/yaftam/art</c>.
     /// </summary>
-    public static string DefaultFolder() =>
-        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string DefaultFolder() => DefaultFolder(null);
 
-    internal static string DefaultFolder(Func<string, string?> env, string home)
+    /// <param name="log">Hears how a relative or unusable override was taken.</param>
+    public static string DefaultFolder(IArtLog? log) =>
+        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), log);
+
+    internal static string DefaultFolder(Func<string, string?> env, string home, IArtLog? log = null)
     {
-        string? overridden = env("YAFTAM_CACHE_DIR");
-        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        if (CacheOverride.Folder(env, log is null ? null : log.Info) is { } overridden) return overridden;
         // The XDG rules say a relative XDG_CACHE_HOME is invalid and must be ignored.
         string? xdg = env("XDG_CACHE_HOME");
         string root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
@@ -48,6 +50,7 @@ public static class ArtCache
     {
         string key = KeyFor(sources, contentVersion);
         string path = Path.Combine(folder, name + ".atlas");
+        StaleTempFiles.Sweep(folder, name + ".atlas", log.Info);
         if (File.Exists(path))
         {
             try
@@ -75,7 +78,7 @@ public static class ArtCache
     /// </summary>
     static SpriteAtlas DrawAndStore(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log)
     {
-        string temp = path + "." + Environment.ProcessId + ".tmp";
+        string temp = StaleTempFiles.NameFor(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

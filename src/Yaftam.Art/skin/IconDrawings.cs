@@ -143,4 +143,14 @@ internal static class IconDrawings
         using (var bowL = Smooth(50, 32, 30, 10, 22, 28)) Ink.Shape(c, bowL, Palette.Gold, 2.5f, false);
         using (var bowR = Smooth(50, 32, 70, 10, 78, 28)) Ink.Shape(c, bowR, Palette.Gold, 2.5f, false);
     }
+
+    /// <summary>A mouse with its wheel lit and arrows up and down: the zoom lesson's hint.</summary>
+    public static void MouseWheel(SKCanvas c)
+    {
+        using (var body = Rect(30, 22, 40, 66, 20)) Ink.Shape(c, body, Palette.Cream, 3);
+        Ink.Segment(c, 50, 23, 50, 46, Palette.Stone, 2.5f);
+        using (var wheel = Rect(45, 30, 10, 18, 5)) Ink.Flat(c, wheel, Palette.Gold, 2);
+        using (var up = Poly(50, 4, 60, 15, 40, 15)) Ink.Flat(c, up, Palette.Leaf, 1.5f);
+        using (var down = Poly(50, 99, 60, 90, 40, 90)) Ink.Flat(c, down, Palette.Leaf, 1.5f);
+    }
 }

@@ -41,6 +41,7 @@ public static class SkinCatalog
         yield return Icon("icon.heart", IconDrawings.HeartIcon);
         yield return Icon("icon.clock", IconDrawings.Clock);
         yield return Icon("icon.gift", IconDrawings.Gift, 128);
+        yield return Icon("icon.mouse-wheel", IconDrawings.MouseWheel, 128);
         yield return Icon("powerup.magnifier", IconDrawings.Magnifier);
         yield return Icon("powerup.compass", IconDrawings.Compass);
         yield return Icon("powerup.three", IconDrawings.Three);

@@ -18,6 +18,7 @@ public sealed class SoundStore
     {
         Directory = directory;
         this.log = log ?? (_ => { });
+        StaleTempFiles.Sweep(directory, "*" + Extension, this.log);
     }
 
     public string Directory { get; }
@@ -142,7 +143,7 @@ public sealed class SoundStore
 
     void Write(string path, SynthSound sound, int version)
     {
-        string aside = $"{path}.{Guid.NewGuid():N}.tmp";
+        string aside = StaleTempFiles.NameFor(path, unique: true);
         try
         {
             System.IO.Directory.CreateDirectory(Directory);

@@ -54,7 +54,7 @@ public sealed class OutboxAnalyticsClient : IAnalyticsClient, IAttributionClient
             log.Warning($"Analytics: a {e.Kind} event carries a number that is not finite; it is recorded as null.");
         string line = e.ToJsonLine(clock.Now.ToUniversalTime());
         outbox.Append(line);
-        log.Info($"Analytics event: {line}");
+        log.Debug($"Analytics event: {line}");
     }
 
     public void Dispose() => outbox.Dispose();

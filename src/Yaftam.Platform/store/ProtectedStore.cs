@@ -1,33 +1,41 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Yaftam.Platform.Store;
 
 /// <summary>
-/// Values sealed against hand edits (the coin balance): AES-GCM with the key name as associated data, stored as
-/// a string under the same key of the underlying <see cref="SettingsStore"/>.
+/// Values sealed against hand edits (the coin balance), stored as strings of the underlying <see cref="SettingsStore"/>:
+/// each value twice, under its key and under the key + <see cref="CopySuffix"/>, sealed separately and saved together.
 /// </summary>
 /// <remarks>
-/// Every write is followed by an explicit <see cref="SettingsStore.Save"/>. A value that fails its check (edited
-/// by hand, copied from another key, or sealed with another build's key) is logged at error level and reads as
-/// absent, so the caller's default applies; the stored text is left untouched. The key ships inside the game,
-/// so this stops casual editing of the store file, not a determined reverse engineer.
+/// Every write seals both copies and is followed by one explicit <see cref="SettingsStore.Save"/>, so the two never
+/// reach the disk apart (<see cref="OneCommit"/> widens that to several writes). A copy that fails its check (edited
+/// by hand, copied from another key, damaged) is logged at error level once and the other copy is read; the good one
+/// is then sealed over both and the failing text is kept under the key + <see cref="UnreadableSuffix"/>. When neither
+/// copy opens, the value reads as zero (the empty string), never as the caller's default: a fresh player's starting
+/// value must not be the reward for damaging a save. Values sealed with an earlier key of the build
+/// (<see cref="StoreKeySetting.EarlierSecrets"/>) open too and are sealed again with the current one.
+/// The key ships inside the game, so this stops casual editing of the store file, not a determined reverse engineer.
 /// </remarks>
 public sealed class ProtectedStore
 {
-    const string Prefix = "p1:";
-    const int NonceSize = 12, TagSize = 16;
+    public const string CopySuffix = "~copy";
+    public const string UnreadableSuffix = "~unreadable";
 
     readonly SettingsStore store;
     readonly Log log;
-    readonly byte[] key;
+    readonly ProtectedSeal seal;
+    // The failing text last reported per key, so a label reading every frame logs it once.
+    readonly Dictionary<string, string> reported = new(StringComparer.Ordinal);
+    // The text last opened per key with what it holds: a label reading every frame opens it once.
+    readonly Dictionary<string, (string Text, byte[] Plain)> opened = new(StringComparer.Ordinal);
+    int commitDepth;
 
-    public ProtectedStore(SettingsStore store, Log log, string? secret = null)
+    public ProtectedStore(SettingsStore store, Log log, string? secret = null, IEnumerable<string>? earlierSecrets = null)
     {
         this.store = store;
         this.log = log;
-        key = StoreKeySetting.DeriveKey(secret ?? StoreKeySetting.Secret());
+        seal = new ProtectedSeal(secret ?? StoreKeySetting.Secret(), earlierSecrets ?? StoreKeySetting.EarlierSecrets());
     }
 
     /// <summary>Registers as the world's protected store.</summary>
@@ -37,86 +45,158 @@ public sealed class ProtectedStore
         return this;
     }
 
-    public int GetInt(string name, int defaultValue = 0) =>
-        Open(name, StoreValueKind.Int) is { } plain ? BinaryPrimitives.ReadInt32LittleEndian(plain) : defaultValue;
+    public int GetInt(string name, int defaultValue = 0) => Read(name, StoreValueKind.Int, out var plain) switch
+    {
+        Found.Value => BinaryPrimitives.ReadInt32LittleEndian(plain),
+        Found.Unreadable => 0,
+        _ => defaultValue,
+    };
 
-    public float GetFloat(string name, float defaultValue = 0f) =>
-        Open(name, StoreValueKind.Float) is { } plain ? BinaryPrimitives.ReadSingleLittleEndian(plain) : defaultValue;
+    public float GetFloat(string name, float defaultValue = 0f) => Read(name, StoreValueKind.Float, out var plain) switch
+    {
+        Found.Value => BinaryPrimitives.ReadSingleLittleEndian(plain),
+        Found.Unreadable => 0f,
+        _ => defaultValue,
+    };
 
-    public string GetString(string name, string defaultValue = "") =>
-        Open(name, StoreValueKind.String) is { } plain ? Encoding.UTF8.GetString(plain) : defaultValue;
+    public string GetString(string name, string defaultValue = "") => Read(name, StoreValueKind.String, out var plain) switch
+    {
+        Found.Value => Encoding.UTF8.GetString(plain),
+        Found.Unreadable => "",
+        _ => defaultValue,
+    };
 
     public void SetInt(string name, int value)
     {
         var bytes = new byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
-        Seal(name, StoreValueKind.Int, bytes);
+        Write(name, Tagged(StoreValueKind.Int, bytes));
     }
 
     public void SetFloat(string name, float value)
     {
         var bytes = new byte[4];
         BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
-        Seal(name, StoreValueKind.Float, bytes);
+        Write(name, Tagged(StoreValueKind.Float, bytes));
     }
 
-    public void SetString(string name, string value) => Seal(name, StoreValueKind.String, Encoding.UTF8.GetBytes(value ?? ""));
+    public void SetString(string name, string value) => Write(name, Tagged(StoreValueKind.String, Encoding.UTF8.GetBytes(value ?? "")));
 
-    public bool HasKey(string name) => store.HasKey(name);
+    public bool HasKey(string name) => store.HasKey(name) || store.HasKey(name + CopySuffix);
 
     public void DeleteKey(string name)
     {
         store.DeleteKey(name);
-        store.Save();
+        store.DeleteKey(name + CopySuffix);
+        reported.Remove(name);
+        opened.Remove(name);
+        Save();
     }
 
-    void Seal(string name, StoreValueKind kind, byte[] value)
+    /// <summary>
+    /// Holds back the saves of the protected writes made until the scope is disposed, then saves once: those writes
+    /// and every plain write made before the end reach the disk in one commit.
+    /// </summary>
+    public IDisposable OneCommit()
+    {
+        commitDepth++;
+        return new CommitScope(this);
+    }
+
+    sealed class CommitScope(ProtectedStore owner) : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--owner.commitDepth == 0) owner.Save();
+        }
+    }
+
+    enum Found { Absent, Value, Unreadable }
+
+    Found Read(string name, StoreValueKind kind, out byte[] value)
+    {
+        value = [];
+        if (!HasKey(name)) return Found.Absent;
+        string text = store.GetString(name, defaultValue: "");
+        if (reported.TryGetValue(name, out var known) && known == text) return Found.Unreadable;
+        byte[]? plain = opened.TryGetValue(name, out var last) && last.Text == text ? last.Plain : null;
+        if (plain is null)
+        {
+            plain = Open(name, text, out bool byEarlierKey);
+            if (plain is null) plain = FromCopy(name, text);
+            else if (byEarlierKey)
+            {
+                log.Info($"Protected setting '{name}' was sealed with an earlier key; it is sealed again with this build's.");
+                Write(name, plain);
+            }
+            else opened[name] = (text, plain);
+        }
+        if (plain is null) return Found.Unreadable;
+        // Like the plain store, a read of another kind sees the default.
+        if (plain[0] != (byte)kind) return Found.Absent;
+        value = plain[1..];
+        return Found.Value;
+    }
+
+    // The key's own copy failed or is missing: read the other, and mend the pair from it.
+    byte[]? FromCopy(string name, string failedText)
+    {
+        bool ownPresent = store.HasKey(name);
+        string copyText = store.GetString(name + CopySuffix, defaultValue: "");
+        byte[]? plain = Open(name + CopySuffix, copyText, out _);
+        if (ownPresent || plain is null) KeepUnreadable(name, ownPresent ? failedText : copyText);
+        if (plain is null)
+        {
+            log.Error($"Protected setting '{name}' failed its check (edited or damaged) and no good copy is left; it reads " +
+                $"as zero until written again. The failing text is kept under '{name + UnreadableSuffix}'.");
+            reported[name] = failedText;
+            return null;
+        }
+        log.Error(ownPresent
+            ? $"Protected setting '{name}' failed its check (edited or damaged); its last good copy is used and the " +
+              $"failing text is kept under '{name + UnreadableSuffix}'."
+            : $"Protected setting '{name}' was missing; its last good copy is used.");
+        Write(name, plain);
+        return plain;
+    }
+
+    // The first failing text is the one most likely to hold the real value: a later key may still open it.
+    void KeepUnreadable(string name, string text)
+    {
+        if (!store.HasKey(name + UnreadableSuffix)) store.SetString(name + UnreadableSuffix, text);
+    }
+
+    byte[]? Open(string key, string text, out bool byEarlierKey)
+    {
+        byEarlierKey = false;
+        var plain = seal.Open(key, text, out byEarlierKey);
+        return plain is { Length: >= 1 } ? plain : null;
+    }
+
+    static byte[] Tagged(StoreValueKind kind, byte[] value)
     {
         var plain = new byte[1 + value.Length];
         plain[0] = (byte)kind;
         value.CopyTo(plain, 1);
-        var sealedBytes = new byte[NonceSize + TagSize + plain.Length];
-        var nonce = sealedBytes.AsSpan(0, NonceSize);
-        RandomNumberGenerator.Fill(nonce);
-        using (var aes = new AesGcm(key, TagSize))
-            aes.Encrypt(nonce, plain, sealedBytes.AsSpan(NonceSize + TagSize), sealedBytes.AsSpan(NonceSize, TagSize), Associated(name));
-        store.SetString(name, Prefix + Convert.ToBase64String(sealedBytes));
-        store.Save();
+        return plain;
     }
 
-    /// <summary>The value's bytes, or null when absent, of another kind, or failing its check.</summary>
-    byte[]? Open(string name, StoreValueKind kind)
+    void Write(string name, byte[] plain)
     {
-        if (!store.HasKey(name)) return null;
-        byte[]? plain = TryOpen(name, store.GetString(name, defaultValue: ""));
-        if (plain is null || plain.Length < 1)
-        {
-            log.Error($"Protected setting '{name}' failed its check (edited or damaged); it reads as absent.");
-            return null;
-        }
-        // Like the plain store, a read of another kind sees the default.
-        return plain[0] == (byte)kind ? plain[1..] : null;
+        string text = seal.Seal(name, plain);
+        store.SetString(name, text);
+        opened[name] = (text, plain);
+        store.SetString(name + CopySuffix, seal.Seal(name + CopySuffix, plain));
+        reported.Remove(name);
+        Save();
     }
 
-    byte[]? TryOpen(string name, string text)
+    void Save()
     {
-        if (!text.StartsWith(Prefix, StringComparison.Ordinal)) return null;
-        var bytes = new byte[(text.Length - Prefix.Length) * 3 / 4];
-        if (!Convert.TryFromBase64String(text[Prefix.Length..], bytes, out int length) || length < NonceSize + TagSize)
-            return null;
-        var plain = new byte[length - NonceSize - TagSize];
-        try
-        {
-            using var aes = new AesGcm(key, TagSize);
-            aes.Decrypt(bytes.AsSpan(0, NonceSize), bytes.AsSpan(NonceSize + TagSize, plain.Length),
-                bytes.AsSpan(NonceSize, TagSize), plain, Associated(name));
-            return plain;
-        }
-        catch (AuthenticationTagMismatchException)
-        {
-            return null;
-        }
+        if (commitDepth == 0) store.Save();
     }
-
-    static byte[] Associated(string name) => Encoding.UTF8.GetBytes(name);
 }

@@ -34,6 +34,9 @@ public static class Timestamp
         return true;
     }
 
+    /// <summary>Reads a stored moment back as an instant in UTC; false for empty or malformed text.</summary>
+    public static bool TryDecodeUtc(string? stored, out DateTime utc) => TryDecodeUtc(stored, TimeZoneInfo.Local, out utc);
+
     /// <summary>
     /// Seconds from the stored moment to <paramref name="nowLocal"/> (negative when the clock was moved back);
     /// 0 when nothing is stored, and 0 with a warning when the text is not a timestamp.

@@ -26,12 +26,14 @@ public static class GameBootstrap
     /// <summary>A heart comes back every half hour of real time, as players of the genre expect.</summary>
     public const int HeartRefillSeconds = 30 * 60;
 
-    // The game's heart manager, made from this template the first time hearts are asked for.
+    // The game's heart manager, made from this template the first time hearts are asked for. It lives across scenes,
+    // so it also carries the last-exit clock, whose quit handler is never removed.
     static void RegisterHeartManager(World world)
     {
         var template = GameObject.CreateTemplate(MainManager.ObjectName);
         template.AddComponent<HeartManager>();
         template.AddComponent(new HeartRewardSystem { timeInterval = HeartRefillSeconds });
+        template.AddComponent<TimeSystem>();
         world.Resources.Register(MainManager.ObjectName, template);
     }
 

@@ -28,7 +28,7 @@ public sealed class OutboxAnalyticsClientTests : IDisposable
             client.SendEvent("روز_اول");
         }
         Assert.Single(folder.Lines.Entries, e => e.Message.StartsWith("Analytics: recording"));
-        Assert.Equal(4, folder.Lines.Entries.Count(e => e.Level == LogLevel.Info && e.Message.StartsWith("Analytics event:")));
+        Assert.Equal(4, folder.Lines.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.StartsWith("Analytics event:")));
 
         using var outbox = new EventOutbox(Path.Combine(folder.Dir, EventOutbox.FileName), folder.Log);
         var lines = outbox.ReadAll().Select(Parse).ToList();

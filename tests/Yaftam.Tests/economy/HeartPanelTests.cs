@@ -106,7 +106,7 @@ public class HeartPanelTests : EconomyFixture
         LosePanel(hearts).TryBtn();
         Headless.Step();
         Assert.Equal(scene, Headless.World.Scenes.Active?.Index);
-        Assert.Equal(scene is null, Headless.LogLines.Contains(LogLevel.Info, "HeartKame!"));
+        Assert.Equal(scene is null, Headless.LogLines.Contains(LogLevel.Debug, "HeartKame!"));
     }
 
     [Theory]

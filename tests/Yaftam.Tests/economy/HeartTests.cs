@@ -122,4 +122,50 @@ public class HeartTests : EconomyFixture
         Assert.Equal(5, hearts.Count);
         Assert.InRange(hearts.RewardSystem!.RemainingTimeUntilNextReward, 29 * 60 - 2, 29 * 60 + 2);
     }
+
+    [Theory]
+    [InlineData(25.0, 5, 5.0f, 6, false)]             // two and a half intervals: two hearts, the half kept
+    [InlineData(10 * 365 * 86400.0, 6, 0f, 6, false)] // ten years ahead: full, and no more than full
+    [InlineData(-3600.0, 3, 0f, 4, true)]             // an hour back: nothing taken; the interval starts again
+    public void Clock_jumps_pay_at_most_the_maximum_and_never_take_hearts(double jump, int hearts, float gathered,
+        int heartsTenSecondsLater, bool warned)
+    {
+        var manager = Hearts();
+        manager.Set(3);
+        Headless.AdvanceClock(TimeSpan.FromSeconds(jump));
+        Headless.Step(1, 0f);
+
+        Assert.Equal(hearts, manager.Count);
+        Assert.Equal(gathered, manager.RewardSystem!.timer, 2);
+        Assert.Equal(warned, Headless.LogLines.Contains(LogLevel.Warning, "clock went back"));
+        Headless.StepSeconds(10f, 0.5f);
+        Assert.Equal(heartsTenSecondsLater, manager.Count);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_refill_moment_counts_its_gathered_time_and_the_time_since_the_last_exit()
+    {
+        Prefs.SetInt("HeartCount", 3);
+        Prefs.SetFloat("HeartTimer1", 5f);
+        Prefs.SetString("LastExit", Yaftam.Platform.Store.Timestamp.Encode(Headless.Clock.Now - TimeSpan.FromSeconds(20)));
+
+        var hearts = Hearts();
+
+        Assert.Equal(5, hearts.Count);
+        Assert.Equal(5f, hearts.RewardSystem!.timer, 2);
+        Assert.True(Prefs.HasKey("HeartRefillFrom"));
+    }
+
+    [Fact]
+    public void The_last_exit_clock_lives_on_the_game_heart_manager_and_is_written_when_the_game_goes_away()
+    {
+        using var game = new Yaftam.Platform.Testing.HeadlessWorld();
+        Yaftam.Scenes.GameBootstrap.Configure(game.World, ":memory:");
+        using var scope = game.World.Enter();
+        Assert.NotNull(MainManager.Heart.GetComponent<TimeSystem>());
+        Yaftam.Platform.App.AppLifecycle.Of(game.World).NotifyBackground();
+        Assert.Equal(0f, TimeSystem.GetElapsedTimeSinceLastExit());
+        game.AdvanceClock(TimeSpan.FromMinutes(3));
+        Assert.Equal(180f, TimeSystem.GetElapsedTimeSinceLastExit(), 1);
+    }
 }

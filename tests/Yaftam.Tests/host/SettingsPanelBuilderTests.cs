@@ -51,18 +51,15 @@ public class SettingsPanelBuilderTests : IDisposable
         Assert.Equal(1f, music.Volume);
     }
 
-    [Theory]
-    [InlineData("Notification Switch", PrefKeys.Notification, "Notification = 1")]
-    [InlineData("Language Switch", PrefKeys.ChangeLanguage, "Language = 1")]
-    public void A_flag_switch_shows_the_stored_flag_and_flips_it(string name, string key, string line)
+    [Fact]
+    public void The_panel_offers_no_switch_the_desktop_game_cannot_honour_and_leaves_their_flags_alone()
     {
+        Prefs.SetInt(PrefKeys.Notification, 1);
         var panel = Panel();
-        var button = ButtonNamed(panel, name);
-        Assert.True(Shows(button, "Off"));
-        button.OnClick.Invoke();
-        Assert.Equal(1, Prefs.GetInt(key));
-        Assert.True(Shows(button, "On") && !Shows(button, "Off"));
-        Assert.True(headless.LogLines.Contains(LogLevel.Info, line));
+        var switches = panel.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.Name).Where(n => n.EndsWith(" Switch"));
+        Assert.Equal(new[] { "Music Switch", "Sound Switch" }, switches);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Notification));
+        Assert.False(Prefs.HasKey(PrefKeys.ChangeLanguage));
     }
 
     [Theory]

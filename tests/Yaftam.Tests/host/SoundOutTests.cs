@@ -29,17 +29,28 @@ public class SoundOutTests(ITestOutputHelper output)
         finally { Directory.Delete(folder, recursive: true); }
     }
 
-    [Fact]
-    public void Without_a_device_the_game_runs_silent_after_one_warning()
+    /// <summary>No device, as OpenAL finds it: no backend at all, or ALSA with no such card (ALSA then prints a page).</summary>
+    [Theory]
+    [InlineData("no-such-driver", "default")]
+    [InlineData("alsa", "yaftam-no-such-card")]
+    public void Without_a_device_the_game_runs_silent_after_one_line(string drivers, string alsaDevice)
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"yaftam-silent-{Guid.NewGuid():N}.png");
-        var result = HostProcess.Run(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver", ["ALSOFT_CONF"] = null },
-            "--screenshot", shot, "--frames", "10", "--scene", SceneCatalog.Gallery.ToString());
-        File.Delete(shot);
-        if (HostProcess.NoGraphics(result, output)) return;
-        Assert.True(result.ExitCode == 0, result.Log);
-        Assert.Single(result.Log.Split('\n'), l => l.Contains("No sound device"));
-        Assert.DoesNotContain("[error]", result.Log);
+        string folder = Path.Combine(Path.GetTempPath(), $"yaftam-silent-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string config = Path.Combine(folder, "alsoft.conf");
+            File.WriteAllText(config, $"[general]\ndrivers={drivers}\n[alsa]\ndevice={alsaDevice}\n");
+            var result = HostProcess.Run(new Dictionary<string, string?> { ["ALSOFT_CONF"] = config, ["ALSOFT_DRIVERS"] = null, ["ALSOFT_LOGLEVEL"] = null },
+                "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "10", "--scene", SceneCatalog.Gallery.ToString());
+            if (HostProcess.NoGraphics(result, output)) return;
+            Assert.True(result.ExitCode == 0, result.Log);
+            Assert.Single(result.Log.Split('\n'), l => l.Contains("No sound device"));
+            Assert.DoesNotContain("[error]", result.Log);
+            Assert.DoesNotContain("ALSA lib", result.Log);
+            Assert.DoesNotContain("[ALSOFT]", result.Log);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     /// <summary>Loudest sample of a wave file's data, as a share of full scale (16-bit or 32-bit float samples).</summary>

@@ -34,6 +34,16 @@ public class LevelContentTests
     }
 
     [Fact]
+    public void Every_backwards_names_level_shows_names_in_the_dock()
+    {
+        var backwards = LevelDefinitionGenerator.Generate(Scenes).Where(l => l.IndexGameModelSelect == 2).ToList();
+        Assert.True(backwards.Count > 10);
+        Assert.All(backwards, l => Assert.True(l.IndexShowInDockSelect != 1 && l.ShowInDockLevel == "Name", $"level {l.IndexLevelFile} shows silhouettes"));
+        // Silhouettes still come to the other levels.
+        Assert.Contains(LevelDefinitionGenerator.Generate(Scenes), l => l.IndexShowInDockSelect == 1);
+    }
+
+    [Fact]
     public void Levels_round_trip_through_the_content_file_and_register_by_path()
     {
         var dir = Directory.CreateTempSubdirectory("yaftam-levels");

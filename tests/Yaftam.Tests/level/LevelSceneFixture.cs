@@ -19,11 +19,14 @@ sealed class LevelSceneFixture : IDisposable
     public readonly HeadlessWorld Headless = new();
     public readonly MemoryPrefs Store = new();
 
-    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1)
+    /// <param name="build">Builds the scene under <paramref name="scene"/> in place of the game's own builder.</param>
+    public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null, int width = 1280, int height = 720)
     {
+        Headless.World.Screen.Resize(width, height);
         Headless.World.Services.Set<IPrefsBackend>(Store);
         HO_Game.CurrentLevel = level;
         LevelScenes.Register(Headless.World);
+        if (build is not null) Headless.World.Scenes.Register(scene, "Test Level", build);
         Assert.True(Headless.World.Scenes.Load(scene));
     }
 
@@ -83,6 +86,21 @@ sealed class LevelSceneFixture : IDisposable
     }
 
     public void Tap(HO_Object target) => Headless.Tap(ScreenPointOf(target));
+
+    /// <summary>A window pixel over the picture where there is nothing to find and no interface element.</summary>
+    public Vector2 EmptyPoint()
+    {
+        var physics = Physics2D.Of(World);
+        var events = EventSystem.Of(World);
+        for (int iy = 2; iy < 18; iy++)
+            for (int ix = 2; ix < 18; ix++)
+            {
+                var screen = new Vector2(World.Screen.Width * ix / 20f, World.Screen.Height * iy / 20f);
+                var world = Camera.ScreenToWorld(screen);
+                if (physics.OverlapPoint(new Vector2(world.X, world.Y)) is null && events.Raycast(screen) is null) return screen;
+            }
+        throw new InvalidOperationException("No empty point in the picture.");
+    }
 
     public string? ShowingDialog => HO_UiDialogManager.Instance?.CurrentDialogObj?.Name;
 

@@ -39,6 +39,10 @@ public class PlayThroughTests
             Assert.NotEqual(start, target.Transform.Position);
             f.Headless.StepSeconds(0.98f);
             Assert.True(slot.Contains(f.Camera.WorldToScreen(target.Transform.Position)), $"{target.Name} lands on its slot");
+            // Seen arriving: still there, about the slot's size, not shrunk away on the way.
+            var picture = ScreenSize(f, target);
+            Assert.True(picture.X > slot.Width * 0.2f || picture.Y > slot.Height * 0.2f, $"{target.Name} is {picture} on a {slot.Size} slot");
+            Assert.True(picture.X <= slot.Width + 1 && picture.Y <= slot.Height + 1, $"{target.Name} is {picture} on a {slot.Size} slot");
             f.Headless.StepSeconds(0.22f);
             Assert.False(target.GameObject.ActiveSelf);
             if (waitingBefore > 0) Assert.Equal(waitingBefore - 1, manager.InaccessibilityObject.Count);
@@ -50,6 +54,14 @@ public class PlayThroughTests
         f.Headless.StepSeconds(0.5f);
         Assert.Equal("Win", f.ShowingDialog);
         Assert.Equal(HO_CameraManager.Instance!.MaxZoom, f.Camera.OrthographicSize, 3);
+    }
+
+    static System.Numerics.Vector2 ScreenSize(LevelSceneFixture f, Yaftam.Level.Data.HO_Object target)
+    {
+        var c = target.GetComponentInChildren<Yaftam.Platform.Rendering.SpriteRenderer>()!.WorldCorners!.Value;
+        var a = f.Camera.WorldToScreen(c.BottomLeft);
+        var b = f.Camera.WorldToScreen(c.TopRight);
+        return System.Numerics.Vector2.Abs(b - a);
     }
 
     [Fact]

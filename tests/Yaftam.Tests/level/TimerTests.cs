@@ -87,4 +87,36 @@ public class TimerTests : EconomyFixture
         Headless.StepSeconds(2f, 0.5f);
         Assert.Equal(100f - expectedLoss, Prefs.GetFloat(PrefKeys.TimerSec), 0);
     }
+
+    [Theory]
+    [InlineData(70f, "01:10")]
+    [InlineData(60f, "01:00")]
+    [InlineData(59.6f, "01:00")]
+    [InlineData(59.4f, "00:59")]
+    [InlineData(119.5f, "02:00")]
+    [InlineData(0.6f, "00:01")]
+    [InlineData(0.4f, "00:00")]
+    [InlineData(3599.7f, "60:00")]
+    [InlineData(-3f, "00:00")]
+    public void The_time_left_always_reads_as_minutes_and_seconds_under_sixty(float left, string shown) =>
+        Assert.Equal(shown, HO_TimerManager.Format(left));
+
+    [Theory]
+    [InlineData(30.4)]
+    [InlineData(12.7)]
+    public void After_a_fractional_time_away_every_second_still_reads_as_mm_ss(double away)
+    {
+        Give(100);
+        Headless.StepSeconds(3f, 0.5f);
+        ApplicationEvents.ApplicationPause(true);
+        Headless.AdvanceClock(TimeSpan.FromSeconds(away));
+        ApplicationEvents.ApplicationPause(false);
+        var shown = new List<string>();
+        for (int i = 0; i < 100 && !timer.gameover; i++)
+        {
+            Headless.StepSeconds(1f, 0.5f);
+            shown.Add(text.Value ?? "");
+        }
+        Assert.All(shown, s => Assert.Matches(@"^\d{2,}:[0-5]\d$", s));
+    }
 }

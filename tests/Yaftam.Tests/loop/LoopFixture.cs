@@ -13,11 +13,13 @@ namespace Yaftam.Tests.Loop;
 /// </summary>
 sealed class LoopFixture : IDisposable
 {
-    public readonly HeadlessWorld Headless = new();
+    public readonly HeadlessWorld Headless;
     public readonly LoopDriver Driver;
 
-    public LoopFixture(string storePath = ":memory:")
+    /// <summary>A game on <paramref name="storePath"/>, its wall clock starting at <paramref name="start"/> when given.</summary>
+    public LoopFixture(string storePath = ":memory:", DateTime? start = null)
     {
+        Headless = new HeadlessWorld(start: start);
         GameBootstrap.Configure(World, storePath);
         Driver = new LoopDriver(World);
         Assert.True(World.Scenes.Load(SceneCatalog.Splash));

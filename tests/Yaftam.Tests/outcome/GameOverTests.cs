@@ -108,6 +108,6 @@ public class GameOverTests : LevelDialogFixture
         shown.SetActive(false);
         shown.SetActive(true);
         Assert.Equal(2, Headless.LogLines.Entries.Count(e => e.Message.Contains("design HdnObjLevelFailed:12")));
-        Assert.True(Headless.LogLines.Contains(LogLevel.Info, "progression fail HdnObjLevel 12"));
+        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "progression fail HdnObjLevel 12"));
     }
 }

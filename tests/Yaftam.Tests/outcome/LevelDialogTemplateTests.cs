@@ -74,12 +74,13 @@ public class LevelDialogTemplateTests : LevelDialogFixture
     }
 
     [Fact]
-    public void The_first_tip_walks_through_its_four_steps_and_closes()
+    public void The_first_tip_walks_through_its_five_steps_and_closes()
     {
         var dialog = Open(DialogType.TipLevel1);
         var tip = dialog.GetComponent<HO_TipHandler>()!;
-        Assert.Equal(4, tip.SectionList.Length);
-        for (int step = 0; step < 4; step++)
+        // The list, a find, the clock, zooming in and zooming out.
+        Assert.Equal(5, tip.SectionList.Length);
+        for (int step = 0; step < 5; step++)
         {
             Assert.Equal(step, tip.CurrentHelpStep);
             Assert.True(tip.SectionList[step].ActiveSelf);

@@ -52,7 +52,7 @@ public class WinDialogTests : LevelDialogFixture
         Assert.Equal(1000 + MediumCoin + extra, Balance);
         Assert.Equal(MediumStar, Stars);
         Assert.Equal(CoinAmount.Format(1000 + MediumCoin + extra), win.totalCoinsText!.Value);
-        Assert.True(Headless.LogLines.Contains(LogLevel.Info, $"resource IncCoinByWinVostrix {MediumCoin + extra} HogWinReward"));
+        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, $"resource IncCoinByWinVostrix {MediumCoin + extra} HogWinReward"));
     }
 
     [Fact]
@@ -121,8 +121,8 @@ public class WinDialogTests : LevelDialogFixture
     {
         HO_Game.CurrentLevel = 7;
         OpenWin(15);
-        Assert.True(Headless.LogLines.Contains(LogLevel.Info, "design hardship Medium level 7"));
-        Assert.True(Headless.LogLines.Contains(LogLevel.Info, "progression complete HdnObjLevel 7"));
+        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "design hardship Medium level 7"));
+        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "progression complete HdnObjLevel 7"));
     }
 
     [Fact]

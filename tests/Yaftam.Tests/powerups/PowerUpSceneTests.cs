@@ -5,6 +5,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Level;
 using static Yaftam.Economy.Currency.CurrencyController;
+using Yaftam.Level.View;
 
 namespace Yaftam.Tests.PowerUps;
 
@@ -45,27 +46,61 @@ public class PowerUpSceneTests
     }
 
     [Fact]
-    public void Below_its_level_the_compass_looks_locked_and_with_no_stock_opens_its_shop_page()
+    public void The_magnifier_mark_keeps_its_size_on_screen_while_the_player_zooms_in()
     {
         using var f = PlacedLevel();
-        var compass = Bar<HO_PlainPowerUp>(f, ShopType.Compass);
-        Assert.False(compass.Counter!.ActiveSelf);
-        Assert.Same(compass.Lock, compass.PowerUpImage!.Sprite);
-        Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);
+        var magnifier = Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1);
+        Press(f, magnifier.powerUpButton!);
+        f.Headless.StepSeconds(LevelSceneBuilder.MagnifierFlight);
+        var mark = magnifier._particle[1];
+        Assert.True(mark.ActiveInHierarchy);
+        float before = mark.Transform.LocalScale.X / f.Camera.OrthographicSize;
 
-        Press(f, compass.powerUpButton!);
-        Assert.Equal(DialogType.PowerupShop, Dialogs.CurrentDialog!.DialogType);
-        Assert.Equal("قطب‌نما", HO_PowerupShop.Instance!.HeaderTitle!.Value);
-        Assert.Equal(0, GetPowerUp(PowerUpItems.Compass));
+        f.World.Input.MousePosition = new System.Numerics.Vector2(f.World.Screen.Width / 2f, f.World.Screen.Height / 2f);
+        f.World.Input.MouseWheel = 1;
+        f.Headless.Step(2);
+        Assert.True(f.Camera.OrthographicSize < HO_CameraManager.Instance!.MaxZoom - 0.1f);
+        Assert.Equal(before, mark.Transform.LocalScale.X / f.Camera.OrthographicSize, 3);
     }
 
     [Theory]
-    [InlineData(ShopType.Powerup1)]
+    [InlineData(ShopType.Compass, 1)]
+    [InlineData(ShopType.Compass, 20)]
+    [InlineData(ShopType.Powerup3, 20)]
+    public void A_power_up_still_to_come_stays_locked_grants_nothing_and_sells_nothing(ShopType type, int level)
+    {
+        using var f = new LevelSceneFixture(LevelScenes.Simple, level);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        SetBalance(1000);
+        var plain = Bar<HO_PlainPowerUp>(f, type);
+        Assert.False(plain.Counter!.ActiveSelf);
+        Assert.Same(plain.Lock, plain.PowerUpImage!.Sprite);
+        Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);
+
+        Press(f, plain.powerUpButton!);
+        Assert.Null(Dialogs.CurrentDialog);
+        Assert.Contains(f.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == HO_PlainPowerUp.ComingSoon);
+        Assert.Equal(0, ShopTypes.Stock(type));
+        Assert.Equal(1000, GetBalance());
+    }
+
+    [Theory]
     [InlineData(ShopType.Compass)]
     [InlineData(ShopType.Powerup3)]
     [InlineData(ShopType.BoosterRocket)]
     [InlineData(ShopType.BoosterCamera)]
     [InlineData(ShopType.BoosterTime)]
+    public void A_shop_page_of_something_still_to_come_offers_nothing_to_buy(ShopType page)
+    {
+        using var f = PlacedLevel();
+        Dialogs.OpenDialog(DialogType.PowerupShop, page);
+        f.Headless.StepSeconds(0.6f);
+        Assert.DoesNotContain(HO_PowerupShop.Instance!.ItemObjects, s => s.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(ShopType.Powerup1)]
     public void Every_shop_page_shows_three_packs_and_buying_one_credits_it(ShopType page)
     {
         using var f = PlacedLevel();

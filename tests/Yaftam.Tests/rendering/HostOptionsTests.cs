@@ -1,4 +1,5 @@
 using Yaftam.Desktop;
+using Yaftam.Platform.Store;
 
 namespace Yaftam.Tests.Rendering;
 
@@ -16,6 +17,20 @@ public class HostOptionsTests
         Assert.True(options is not null, error);
         Assert.Equal(shot is null ? null : Path.GetFullPath(shot), options.ScreenshotPath);
         Assert.Equal((frames, scene, w, h), (options.Frames, options.Scene, options.Width, options.Height));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--scene 1", false)]
+    [InlineData("--level 12", true)]
+    [InlineData("--set-level 12", false)]
+    [InlineData("--screenshot shot.png --frames 3 --level 12", true)]
+    [InlineData("--screenshot shot.png --frames 3 --set-level 12", true)]
+    public void Only_a_player_start_or_an_asked_level_keeps_the_saves(string line, bool throwaway)
+    {
+        var options = HostOptions.Parse(Split(line), out string error);
+        Assert.True(options is not null, error);
+        Assert.Equal(throwaway, options.UsesThrowawayStore);
     }
 
     [Theory]
@@ -50,8 +65,11 @@ public class HostOptionsTests
     }
 
     [Fact]
-    public void A_scene_that_does_not_exist_stops_before_any_window_opens() =>
+    public void A_scene_that_does_not_exist_stops_before_any_window_opens_or_the_store_is_touched()
+    {
         Assert.Equal(HostRunner.ExitBadArguments, HostRunner.Run(new[] { "--scene", "4321" }));
+        Assert.False(File.Exists(StorePaths.DefaultStoreFile()), "the refused start opened the store");
+    }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

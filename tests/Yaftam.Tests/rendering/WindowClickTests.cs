@@ -28,6 +28,8 @@ public class WindowClickTests(ITestOutputHelper output)
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["YAFTAM_DATA_DIR"] = data;
+        // The level's start is a debug line, shown in a development run.
+        start.Environment[Yaftam.Services.App.DevelopmentFlags.EnvironmentVariable] = "1";
         var log = new ConcurrentQueue<string>();
         using var host = new Process { StartInfo = start };
         host.OutputDataReceived += (_, e) => { if (e.Data is { } l) log.Enqueue(l); };

@@ -76,7 +76,7 @@ public sealed class Heart : Behaviour
     {
         if (Prefs.GetInt(PrefKeys.HeartCount) <= 0)
         {
-            Log.Info("HeartKame!");
+            Log.Debug("HeartKame!");
             return;
         }
         World.Scenes.Load(WordGameScene);

@@ -17,9 +17,15 @@ public interface IPrefsBackend
     void DeleteAll();
     void Save();
 
-    /// <summary>The protected value, or the default when absent or when it does not read back as written.</summary>
+    /// <summary>
+    /// The protected value; the default when absent; its last good copy when it was edited or damaged, and 0 (never
+    /// the default) when no copy reads back as written.
+    /// </summary>
     int GetProtectedInt(string key, int defaultValue);
 
     /// <summary>Writes the protected value and saves the store at once.</summary>
     void SetProtectedInt(string key, int value);
+
+    /// <summary>Until disposed, protected writes wait; then one save puts every write made so far on disk together.</summary>
+    IDisposable OneCommit();
 }

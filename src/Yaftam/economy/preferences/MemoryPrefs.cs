@@ -24,6 +24,26 @@ public sealed class MemoryPrefs : IPrefsBackend
     public void SetProtectedInt(string key, int value)
     {
         values["protected:" + key] = value;
-        Save();
+        if (commitDepth == 0) Save();
+    }
+
+    int commitDepth;
+
+    public IDisposable OneCommit()
+    {
+        commitDepth++;
+        return new Scope(this);
+    }
+
+    sealed class Scope(MemoryPrefs owner) : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--owner.commitDepth == 0) owner.Save();
+        }
     }
 }

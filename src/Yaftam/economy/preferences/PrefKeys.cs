@@ -12,6 +12,7 @@ public static class PrefKeys
     public const string OnUi = "OnUi";
     public const string GameVersion = "GameVersion";
     public const string FixLevel = "FixLevel";
+    public const string SaveConversions = "SaveConversions";
     public const string PlayerKey = "PlayerKey";
 
     // Coins, stars and stock
@@ -30,6 +31,7 @@ public static class PrefKeys
     public const string HeartCount = "HeartCount";
     public const string HeartsMode = "HeartsMode";
     public const string HeartTimer1 = "HeartTimer1";
+    public const string HeartRefillFrom = "HeartRefillFrom";
     public const string HeartFullSegment = "HeartFullSegment";
     public const string EmptyHearts = "EmptyHearts";
     public const string HeartPnl = "HeartPnl";

@@ -25,8 +25,9 @@ public static class Prefs
         }
     }
 
-    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    /// <summary>Stars, hearts and stock come back within their <see cref="StoredRanges"/>, whatever the file holds.</summary>
+    public static int GetInt(string key, int defaultValue = 0) => StoredRanges.OnRead(key, Store.GetInt(key, defaultValue));
+    public static void SetInt(string key, int value) => Store.SetInt(key, StoredRanges.OnWrite(key, value));
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
@@ -35,6 +36,9 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>Until disposed, the writes made reach the disk in one commit, saved at the end.</summary>
+    public static IDisposable OneCommit() => Store.OneCommit();
 
     /// <summary>Reads, adds one and writes back in one step.</summary>
     public static int Increment(string key)

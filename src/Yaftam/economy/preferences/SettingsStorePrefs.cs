@@ -38,4 +38,5 @@ public sealed class SettingsStorePrefs : IPrefsBackend
     public void Save() => store.Save();
     public int GetProtectedInt(string key, int defaultValue) => protectedStore.GetInt(key, defaultValue);
     public void SetProtectedInt(string key, int value) => protectedStore.SetInt(key, value);
+    public IDisposable OneCommit() => protectedStore.OneCommit();
 }

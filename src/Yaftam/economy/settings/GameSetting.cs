@@ -12,9 +12,11 @@ namespace Yaftam.Economy.Settings;
 /// that quits on a second release within two seconds.
 /// </summary>
 /// <remarks>
-/// On its first frame it writes the starting volumes of a fresh install (1.0 each) and applies the stored ones to
-/// every active object tagged as a music or effects channel. The back-key window runs on real time, so a paused
-/// game (time scale 0) still forgets a lone press after two seconds.
+/// Every scene carries one, whether or not its settings panel is ever opened, so switched-off sound stays off on
+/// every screen. When created it writes the starting volumes of a fresh install (1.0 each) and applies the stored
+/// ones to every active object tagged as a music or effects channel, so nothing built before it sounds at the
+/// wrong volume for a frame; its first frame applies them again for channels built after it. The back-key window
+/// runs on real time, so a paused game (time scale 0) still forgets a lone press after two seconds.
 /// </remarks>
 public sealed class GameSetting : Behaviour
 {
@@ -30,9 +32,17 @@ public sealed class GameSetting : Behaviour
     /// <summary>Raised when a stored rating still has to be sent (the rating service listens).</summary>
     public static readonly WorldLocal<EventList> RatingResendRequested = new(() => new EventList());
 
+    protected override void OnCreated() => ApplyStoredVolumes();
+
     protected override void OnFirstFrame()
     {
         Prefs.DeleteKey(PrefKeys.OnUi);
+        ApplyStoredVolumes();
+        if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
+    }
+
+    void ApplyStoredVolumes()
+    {
         if (!Prefs.HasKey(PrefKeys.MusicVolume))
         {
             Prefs.SetFloat(PrefKeys.MusicVolume, 1f);
@@ -40,7 +50,6 @@ public sealed class GameSetting : Behaviour
         }
         MusicChangeStatusStart();
         SoundChangeStatusStart();
-        if (Prefs.GetInt(PrefKeys.InternetFixRating) == 1) SendBazzarRating();
     }
 
     protected override void OnFrame()

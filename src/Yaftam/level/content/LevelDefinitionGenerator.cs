@@ -26,7 +26,7 @@ public static class LevelDefinitionGenerator
         return new HO_Level
         {
             BackGroundLevel = scenes[(n - 1) % scenes.Count],
-            ShowInDockLevel = SilhouettesAt(n) ? "Picture" : "Name",
+            ShowInDockLevel = SilhouettesAt(n, model) ? "Picture" : "Name",
             GameModelLevel = model.ToString(),
             LevelHardness = hardnessClass switch { 2 => "Hard", 1 => "Medium", _ => "Normal" },
             LevelTime = time,
@@ -37,12 +37,13 @@ public static class LevelDefinitionGenerator
             IndexLevelFile = n,
             IndexBgSelect = (n - 1) % scenes.Count,
             IndexHardnessSelect = hardnessClass,
-            IndexShowInDockSelect = SilhouettesAt(n) ? 1 : 2,
+            IndexShowInDockSelect = SilhouettesAt(n, model) ? 1 : 2,
             IndexGameModelSelect = model,
         };
     }
 
-    static bool SilhouettesAt(int n) => n > 6 && n % 3 == 0;
+    /// <summary>Every third level from 9 shows silhouettes, except where the names are the game: backwards names only read as names.</summary>
+    static bool SilhouettesAt(int n, int model) => n > 6 && n % 3 == 0 && model != 2;
 
     /// <summary>Level 18 brings the pairs, 45 the two pictures with differences, 84 the names written backwards.</summary>
     public const int FirstPairs = 18, FirstDifferences = 45, FirstBackwards = 84, FirstOneAtATime = 27;

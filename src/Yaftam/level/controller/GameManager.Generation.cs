@@ -66,7 +66,8 @@ public sealed partial class GameManager
 
                 yield return Wait.Seconds(OverlapSettleSeconds);
 
-                bool accepted = OverLapCounter <= 0 && (placement.EnabledObject || BaseLevel.IndexShowInDockSelect != 1);
+                bool accepted = OverLapCounter <= 0 && (placement.EnabledObject || BaseLevel.IndexShowInDockSelect != 1)
+                    && (easyMode || InPlayArea(placement));
                 if (accepted)
                 {
                     HardnessList.Add(tempHardness);
@@ -80,8 +81,9 @@ public sealed partial class GameManager
                     creator.IsTarget = false;
                     creator.GameObject.SetActive(false);
                     placement.GameObject.SetActive(false);
-                    // Both shapes of a colliding pair report it.
-                    if (placement.EnabledObject) OverLapCounter -= 2;
+                    // Both shapes of a colliding pair report it. A placement turned away only for lying under the
+                    // interface collided with nothing, so there is nothing to take back.
+                    if (placement.EnabledObject && OverLapCounter > 0) OverLapCounter -= 2;
                 }
                 GetThisObjectsLevels(tempHardness, tempLevelObjects);
                 DeleteItemFromList(tempHardness, tempLevelObjects, TempObject.IndexOf(placement));

@@ -16,6 +16,14 @@ static class LevelPorts
     public static bool CanTouchObject => (HO_UiDialogManager.Instance?.canTouchObject ?? true) && !Curtain.InputBlocked;
     public static int TipHelpStep => HO_TipHandler.Instance?.CurrentHelpStep ?? 0;
     public static void AdvanceTip() => HO_TipHandler.Instance?.TapBtnClick();
+
+    /// <summary>Advances the tip if there is one that takes a step now; false when none did.</summary>
+    public static bool TryAdvanceTip()
+    {
+        if (HO_TipHandler.Instance is not { ButtonActivation: true } tip) return false;
+        tip.TapBtnClick();
+        return true;
+    }
     public static void OpenDialog(DialogType dialog) => HO_UiDialogManager.Instance?.OpenDialog(dialog, false);
     public static void CloseDialog() => HO_UiDialogManager.Instance?.CloseDialog();
     public static void ZoomToWidest() => HO_CameraManager.Instance?.ZoomToWidest();
@@ -24,6 +32,6 @@ static class LevelPorts
     /// <summary>Analytics is not wired yet: the progression start goes to the log so a play session can be traced.</summary>
     public static void ReportProgressionStart(string what, string level)
     {
-        if (World.Current is { } world) world.Log.Info($"Progression start: {what} {level}");
+        if (World.Current is { } world) world.Log.Debug($"Progression start: {what} {level}");
     }
 }

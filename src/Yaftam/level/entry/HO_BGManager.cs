@@ -3,13 +3,22 @@ using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Level.Entry;
 
-/// <summary>Stretches the level's background sprite so it fills the main camera's view exactly.</summary>
+/// <summary>Stretches a background sprite so it fills the main camera's view exactly.</summary>
+/// <remarks>The window can change shape at any time, so it fits the picture again whenever the screen does.</remarks>
 public sealed class HO_BGManager : Behaviour
 {
+    (int Width, int Height) fittedTo;
+
     protected override void OnCreated() => Resize();
+
+    protected override void OnFrame()
+    {
+        if ((World.Screen.Width, World.Screen.Height) != fittedTo) Resize();
+    }
 
     public void Resize()
     {
+        fittedTo = (World.Screen.Width, World.Screen.Height);
         if (GetComponent<SpriteRenderer>()?.Sprite is not { } sprite || Camera.Main(World) is not { } camera) return;
         Transform.LocalScale = Vector3.One;
         var size = sprite.Size;

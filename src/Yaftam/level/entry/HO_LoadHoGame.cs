@@ -124,7 +124,7 @@ public sealed class HO_LoadHoGame : Behaviour
     public int GetSceneModel()
     {
         int model = Level?.IndexGameModelSelect ?? 0;
-        Log.Info("Game Model IS = " + model);
+        Log.Debug("Game Model IS = " + model);
         return SceneOfModel(model);
     }
 

@@ -10,6 +10,37 @@ public sealed partial class StartLevel
 
     public IWordLevelTable? LevelDataBase;
 
+    /// <summary>The one-time conversions, as bits of the sealed marker "SaveConversions".</summary>
+    [Flags]
+    public enum SaveConversion { OldSave = 1 }
+
+    /// <summary>
+    /// Runs each one-time conversion that this installation has not had, and only on a save that needs it. The
+    /// sealed marker remembers what ran (or was found not needed), so deleting a plain key such as "GameVersion"
+    /// by hand cannot run a conversion a second time; a fresh store is marked at its first start and never converted.
+    /// </summary>
+    void RunSaveConversions()
+    {
+        var done = (SaveConversion)Prefs.Store.GetProtectedInt(PrefKeys.SaveConversions, 0);
+        if (done.HasFlag(SaveConversion.OldSave)) return;
+        // The marker, the converted values and the version go to disk in one commit: a crash half-way repeats nothing.
+        using (Prefs.OneCommit())
+        {
+            if (NeedsOldSaveConversion()) UpgradeOldInstall();
+            Prefs.Store.SetProtectedInt(PrefKeys.SaveConversions, (int)(done | SaveConversion.OldSave));
+        }
+    }
+
+    // A save from before versions were recorded has stars and no version; one that was converted already also
+    // carries "FixLevel", which the conversion writes.
+    static bool NeedsOldSaveConversion()
+    {
+        if (Prefs.HasKey(PrefKeys.GameVersion) || !Prefs.HasKey(PrefKeys.PlayerStar)) return false;
+        if (Prefs.GetInt(PrefKeys.FixLevel) != 1) return true;
+        World.Current?.Log.Warning("The save has no version but was converted before (FixLevel); it is not converted again.");
+        return false;
+    }
+
     /// <summary>Brings a save from before versions were recorded to today's coin and star scales.</summary>
     void UpgradeOldInstall()
     {
@@ -27,7 +58,7 @@ public sealed partial class StartLevel
                 Prefs.SetInt(PrefKeys.MiniStar, 0);
             }
         }
-        Log.Info("After Fixer Star= " + Prefs.GetInt(PrefKeys.PlayerStar));
+        Log.Debug("After Fixer Star= " + Prefs.GetInt(PrefKeys.PlayerStar));
         RenumberWordLevel();
     }
 

@@ -47,10 +47,10 @@ public sealed partial class StartLevel : Behaviour
     {
         if (!Prefs.HasKey(PrefKeys.PlayerKey)) Prefs.SetString(PrefKeys.PlayerKey, GetRandom());
         HO_PlaySound.Instance?.PlayMusicMain(SoundKey.MainSound);
-        if (!Prefs.HasKey(PrefKeys.GameVersion) && Prefs.HasKey(PrefKeys.PlayerStar)) UpgradeOldInstall();
+        RunSaveConversions();
         if (!Prefs.HasKey(PrefKeys.PlayerStar))
         {
-            Log.Info("Add First Stars");
+            Log.Debug("Add First Stars");
             Prefs.SetInt(PrefKeys.PlayerStar, DefultStar);
         }
         Prefs.SetString(PrefKeys.GameVersion, ApplicationVersion);

@@ -14,14 +14,17 @@ using Yaftam.Platform.UI;
 namespace Yaftam.Level.Objects;
 
 /// <summary>
-/// On every placement: when it is found, pulses it, then flies it in an arc to its dock slot, and at the end
-/// frees the slot so the next waiting target can take it.
+/// On every placement: when it is found, pulses it, then flies it in an arc to its dock slot, shrinking to the
+/// slot's size so the player sees it land there, and at the end frees the slot so the next waiting target can take it.
 /// </summary>
 public sealed class HO_ObjectAnimation : Behaviour
 {
     public const string OnTopLayer = "HOGObject";
     public const int OnTopOrder = 1000;
     public const float PulseScale = 1.5f, PulseSeconds = 0.3f, RiseDelay = 0.7f, ShrinkSeconds = 0.5f, FlightSeconds = 1.5f, ArcHeight = 3f;
+
+    /// <summary>Share of its slot the landing picture fills, so it sits inside the slot's frame.</summary>
+    public const float SlotFill = 0.8f;
 
     public HO_Object? _objectScript;
     public HO_TypeId? TypeId;
@@ -88,8 +91,25 @@ public sealed class HO_ObjectAnimation : Behaviour
     public IEnumerator GoUp(Vector3[] path)
     {
         yield return Wait.Seconds(RiseDelay);
-        Tween.Scale(Transform, Vector3.Zero, ShrinkSeconds);
+        Tween.Scale(Transform, Vector3.One * LandingScale(), ShrinkSeconds);
         Tween.Path(Transform, path, FlightSeconds).SetEase(Ease.OutQuint).OnComplete(MoveUpOnComplete);
+    }
+
+    /// <summary>
+    /// The scale at which the picture fits its slot on screen (never larger than it is): it arrives the size of
+    /// the slot rather than vanishing on the way. With no slot or camera to measure by, it shrinks away as before.
+    /// </summary>
+    public float LandingScale()
+    {
+        var slot = _objectScript?.uiPlaceHolder?.GetComponent<RectTransform>()
+            ?? HO_ObjectManager.Instance?.targetUiList.FirstOrDefault(s => s.id == _objectScript?.Id)?.GetComponent<RectTransform>();
+        if (slot is null || Camera.Main(World) is not { } camera || FirstRenderer()?.WorldCorners is not { } corners) return 0;
+        var low = camera.WorldToScreen(Vector3.Min(Vector3.Min(corners.BottomLeft, corners.TopRight), Vector3.Min(corners.BottomRight, corners.TopLeft)));
+        var high = camera.WorldToScreen(Vector3.Max(Vector3.Max(corners.BottomLeft, corners.TopRight), Vector3.Max(corners.BottomRight, corners.TopLeft)));
+        float width = MathF.Abs(high.X - low.X), height = MathF.Abs(high.Y - low.Y);
+        if (width < 1 || height < 1) return 0;
+        var size = slot.ScreenRect.Size * SlotFill;
+        return MathF.Min(1f, Transform.LocalScale.X * MathF.Min(size.X / width, size.Y / height));
     }
 
     /// <summary>Where the flight starts. In the split layout the picture moves onto the interface layer, which both halves draw.</summary>

@@ -59,7 +59,7 @@ public sealed class HO_ObjectManager : Behaviour
             slot.GetComponent<HO_ImagePlaceHolder>()?.PaintPlaceHolder();
             if (ReservationObject is not null)
             {
-                Log.Info("Reserve Tick!!");
+                Log.Debug("Reserve Tick!!");
                 ReservationObject.uiPlaceHolder = slot.GameObject;
             }
             obj.uiPlaceHolder = slot.GameObject;

@@ -37,9 +37,9 @@ public sealed class HO_ObjectOverlap : Behaviour, IOverlapHandler
             if (scale < 1) scale = 1.1f;
             float old = Transform.LocalScale.X;
             Transform.LocalScale = new Vector3(scale, scale, scale);
-            Log.Info("transform.localScale.x = " + old + "ScaleSize = " + scale);
+            Log.Debug("transform.localScale.x = " + old + "ScaleSize = " + scale);
         }
-        Log.Info(area + " - " + GroupName);
+        Log.Debug(area + " - " + GroupName);
     }
 
     string GroupName => Transform.Parent?.Parent?.Parent?.GameObject.Name ?? "";

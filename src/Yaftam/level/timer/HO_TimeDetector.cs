@@ -13,6 +13,12 @@ namespace Yaftam.Level.Timer;
 /// finding anything, costs seconds; each penalty makes the next come sooner and cost more, until
 /// <see cref="ForgiveAfter"/> quiet seconds put the steps back to the start.
 /// </summary>
+/// <remarks>
+/// The camera reports every tap through <see cref="ReportTap"/>, and a tap that finds something is forgiven
+/// through <see cref="AddTrue"/>, both in the frame the finger lifts but from different behaviours. This detector
+/// alone decides which the tap was, after that frame's updates (<see cref="OnAfterFrame"/>): a find in the same
+/// frame means the tap was no false tap, whichever of the two behaviours ran first.
+/// </remarks>
 public sealed class HO_TimeDetector : Behaviour
 {
     public const float BurstSeconds = 4f;
@@ -32,6 +38,8 @@ public sealed class HO_TimeDetector : Behaviour
     public int inclevel;
     public int fakeClicksIndex;
     Routine? resetCheck;
+    Vector3? reportedTap;
+    bool foundThisFrame;
 
     /// <summary>Seconds the last penalty took off.</summary>
     public int LastPenalty { get; private set; }
@@ -52,7 +60,17 @@ public sealed class HO_TimeDetector : Behaviour
 
     protected override void OnDestroyed() => instance.ClearIf(this);
 
-    /// <summary>A tap that found nothing (reported by the level camera for every tap).</summary>
+    /// <summary>The level camera saw a tap; it counts as a false tap unless it finds something in this frame.</summary>
+    public void ReportTap(Vector3 touchPosition) => reportedTap = touchPosition;
+
+    protected override void OnAfterFrame()
+    {
+        if (reportedTap is { } tap && !foundThisFrame) AddFalse(tap);
+        reportedTap = null;
+        foundThisFrame = false;
+    }
+
+    /// <summary>A tap that found nothing.</summary>
     public void AddFalse(Vector3 touchPosition)
     {
         var burst = new FalseBlock { DateBainer = Timestamp.Encode(World.Clock.Now), FalseCounter = 1 };
@@ -82,6 +100,7 @@ public sealed class HO_TimeDetector : Behaviour
     /// <summary>A target was found: open bursts are forgiven, the penalty steps stay.</summary>
     public void AddTrue()
     {
+        foundThisFrame = true;
         falsecounter.Clear();
         IndexsKombo.Clear();
     }

@@ -43,9 +43,7 @@ public sealed partial class HO_TimerManager
             gameover = false;
             timercounter += 1;
             Prefs.SetInt(PrefKeys.TempTimerCounter, (int)timercounter);
-            float seconds = secound - timercounter;
-            int minutes = 0;
-            while (seconds >= 60) { seconds -= 60; minutes++; }
+            var (minutes, seconds) = MinutesAndSeconds(secound - timercounter);
             Prefs.SetFloat(PrefKeys.MinTimer, minutes);
             Prefs.SetFloat(PrefKeys.MinTimerSec, seconds);
             float away = GetElapsedTimeSinceLastExit();
@@ -56,11 +54,30 @@ public sealed partial class HO_TimerManager
                 Prefs.SetFloat(PrefKeys.TimerSec, timercounter > left ? timercounter : left);
             }
             backgroundCheckAllowed = true;
-            Show($"{minutes:00}:{MathF.Round(seconds):00}");
+            Show(Format(minutes, seconds));
             return;
         }
         if (gameover || World.Find("Boom") is not null || GameManager.Instance is { iswin: true }) return;
         TimeIsUp();
+    }
+
+    /// <summary>
+    /// Whole minutes and seconds of a time left. The seconds are rounded before the minutes are split off: a time
+    /// left of 59.6 s after a background deduction is one minute, never "00:60".
+    /// </summary>
+    public static (int Minutes, int Seconds) MinutesAndSeconds(float left)
+    {
+        int whole = (int)MathF.Round(MathF.Max(0f, left), MidpointRounding.AwayFromZero);
+        return (whole / 60, whole % 60);
+    }
+
+    static string Format(int minutes, int seconds) => $"{minutes:00}:{seconds:00}";
+
+    /// <summary>The countdown's text for a time left in seconds: always mm:ss with seconds 00 to 59.</summary>
+    public static string Format(float left)
+    {
+        var (minutes, seconds) = MinutesAndSeconds(left);
+        return Format(minutes, seconds);
     }
 
     void TimeIsUp()

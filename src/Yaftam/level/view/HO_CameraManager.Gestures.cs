@@ -65,7 +65,7 @@ public sealed partial class HO_CameraManager
                 bool near = Vector2.Distance(t.Position, touch0StartPosition) <= maxDistanceForTap;
                 if (quick && near && touching)
                 {
-                    HO_TimeDetector.Instance?.AddFalse(new Vector3(touch0StartPosition, 0));
+                    HO_TimeDetector.Instance?.ReportTap(new Vector3(touch0StartPosition, 0));
                     OnClick(t.Position);
                 }
                 onEndTouch.Invoke(t.Position);
@@ -124,18 +124,24 @@ public sealed partial class HO_CameraManager
             p.Z);
     }
 
+    /// <summary>
+    /// The first level's zoom lesson: on the tip's zoom step a full zoom-in moves the tip on to the zoom-out step,
+    /// and a full zoom-out after it moves the tip on again (past its last step the tip closes). A step counts
+    /// only once the tip has taken it, so a zoom made while the tip still ignores taps is seen again next frame.
+    /// </summary>
     public void CheckTips(int level)
     {
         if (level != 1 || Cam is not { } camera) return;
-        if (SetTip1 && camera.OrthographicSize >= MaxZoom - 0.1f && !SetTip2)
+        float size = camera.OrthographicSize;
+        if (!SetTip1)
         {
-            LevelPorts.AdvanceTip();
-            SetTip2 = true;
+            if (LevelPorts.TipHelpStep == ZoomInTipStep && size <= MinZoom + 0.1f) SetTip1 = LevelPorts.TryAdvanceTip();
+            return;
         }
-        if (LevelPorts.TipHelpStep == 4 && camera.OrthographicSize <= MinZoom + 0.1f && !SetTip1)
+        if (!SetTip2 && size >= MaxZoom - 0.1f && LevelPorts.TryAdvanceTip())
         {
-            LevelPorts.AdvanceTip();
-            SetTip1 = true;
+            SetTip2 = true;
+            HO_ZoomHand.ZoomHandEndEvent.Invoke();
         }
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class HO_CameraManager : Behaviour
     public bool useBounds = true;
     public float boundMinX = -150, boundMaxX = 150, boundMinY = -150, boundMaxY = 150;
     public bool SetTip1, SetTip2;
+
+    /// <summary>The step of the first level's tip that asks for a zoom-in; the step after it asks for the zoom-out.</summary>
+    public int ZoomInTipStep = 4;
     public float speed;
     public Vector2 touch0StartPosition;
     public Vector2 touch0LastPosition;

@@ -3,7 +3,10 @@ using Yaftam.Platform.Input;
 
 namespace Yaftam.Level.View;
 
-/// <summary>The tutorial's animated hand that shows how to zoom; space and backspace show and end it for testing.</summary>
+/// <summary>
+/// The tutorial's animated hand that shows how to zoom; in a development run space and backspace show and end it
+/// by hand. A player's keys never touch it.
+/// </summary>
 public sealed class HO_ZoomHand : Behaviour
 {
     public const string EndTrigger = "End";
@@ -37,6 +40,7 @@ public sealed class HO_ZoomHand : Behaviour
 
     protected override void OnFrame()
     {
+        if (!Yaftam.Services.App.DevelopmentFlags.KeysOn(World)) return;
         if (World.Input.GetKeyDown(Key.Space)) ZoomHandStartEvent.Invoke();
         if (World.Input.GetKeyDown(Key.Backspace)) ZoomHandEndEvent.Invoke();
     }

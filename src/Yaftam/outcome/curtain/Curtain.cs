@@ -90,7 +90,7 @@ public sealed class Curtain : Behaviour
 
     void ChangeState(bool cover)
     {
-        Log.Info(InSplashCalled);
+        Log.Debug(InSplashCalled);
         _playOnEndAnimationScene = cover;
         BlocksInput = cover;
         eventSystem ??= EventSystem.Of(World);

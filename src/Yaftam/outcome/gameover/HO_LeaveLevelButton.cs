@@ -17,5 +17,5 @@ public sealed class HO_LeaveLevelButton : Behaviour
 
     protected override void OnDestroyed() => Button?.OnClick.Remove(Press);
 
-    public void Press() => LevelExit.Leave(Retry ? LevelExit.CurrentSceneIndex() : SceneIndex);
+    public void Press() => LevelExit.Leave(Retry ? LevelExit.RetryScene : SceneIndex);
 }

@@ -3,14 +3,23 @@ using Yaftam.Outcome.Dialogs;
 
 namespace Yaftam.Outcome.Gameover;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>
 /// Where the level's dialogs ask to leave the level for a scene. The scene binds <see cref="LeaveRequested"/> to
 /// the level's scene switcher; until one is bound, the request loads the scene directly and takes the heart the
 /// switcher would take, so leaving an unfinished level never comes free.
 /// </summary>
+/// <remarks>
+/// <see cref="RetryScene"/> asks for the running level again, whichever level scene it runs in: every game
+/// model has a level scene of its own, so the index of the active scene would mean "go home" to the switcher.
+/// </remarks>
 public static class LevelExit
 {
-    public const int HomeScene = 1;
+    public const int HomeScene = (int)Scenes.Main;
+
+    /// <summary>The running level again, with a new draw.</summary>
+    public const int RetryScene = (int)Scenes.HiddenObject;
 
     static readonly WorldLocal<EventList<int>> leaveRequested = new(() => new EventList<int>());
 
@@ -28,9 +37,6 @@ public static class LevelExit
         world.Log.Warning($"No level exit is bound; loading scene {sceneIndex} directly.");
         var showing = HO_UiDialogManager.Instance?.CurrentDialog?.DialogType;
         if (showing is DialogType.TryAgain or DialogType.Quit) MainManager.Heart.Decrease(1);
-        world.Scenes.Load(sceneIndex);
+        world.Scenes.Load(sceneIndex == RetryScene && world.Scenes.Active is { Index: > 0 } active ? active.Index : sceneIndex);
     }
-
-    /// <summary>The scene of the running level, for a retry; home when no level scene is known.</summary>
-    public static int CurrentSceneIndex() => World.Current?.Scenes.Active?.Index ?? HomeScene;
 }

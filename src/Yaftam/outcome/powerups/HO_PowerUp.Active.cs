@@ -44,7 +44,7 @@ public abstract partial class HO_PowerUp
         if (UsesLock) Prefs.SetInt(PrefKeys.UsePowerUpInLevel, 1);
         effect();
         if (ShopTypes.StockItem(type) is { } item) CurrencyController.DebitPowerUp(item, 1);
-        Log.Info($"Power-up {type} used (UseInLevel).");
+        Log.Debug($"Power-up {type} used (UseInLevel).");
         GetPowerUpCount();
         return true;
     }

@@ -96,7 +96,7 @@ public abstract partial class HO_PowerUp : Behaviour
         {
             Prefs.SetInt(PowerUpKey, 1);
             if (ShopTypes.StockItem(type) is { } item) CurrencyController.CreditPowerUp(item, table.PowerUpsRewardsCount);
-            Log.Info($"Power-up {type}: {table.PowerUpsRewardsCount} granted (InHelpReward).");
+            Log.Debug($"Power-up {type}: {table.PowerUpsRewardsCount} granted (InHelpReward).");
             GetPowerUpCount();
         }
         int hardness = GameManager.Instance?.BaseLevel?.IndexHardnessSelect ?? 0;

@@ -72,7 +72,7 @@ public sealed class HO_PowerupShop : Behaviour
             return;
         }
         if (Sound is not null) { Sound.Enabled = false; Sound.Enabled = true; }
-        Log.Info($"Spent {pack.Price} coins on power-ups (PayForPowerUps).");
+        Log.Debug($"Spent {pack.Price} coins on power-ups (PayForPowerUps).");
         CreaditItems(shopType, pack.Count_Int);
         HO_UiDialogManager.Instance?.CloseDialog();
     }
@@ -91,6 +91,6 @@ public sealed class HO_PowerupShop : Behaviour
             default: throw new ArgumentOutOfRangeException(nameof(shopType), shopType, "The shop sells nothing of this type.");
         }
         CurrencyController.PowerUpChangeEvent.Invoke();
-        World.Current?.Log.Info($"{count} × {shopType} credited (PayInPowerUpShop).");
+        World.Current?.Log.Debug($"{count} × {shopType} credited (PayInPowerUpShop).");
     }
 }

@@ -25,13 +25,26 @@ public sealed partial class HO_WinDialog
         if (TouchClip is not null) Band?.PlayOneShot(TouchClip);
         if (uiSprite is not null && uiSpriteOutPos is not null) UiFlight.MoveTo(uiSprite, uiSpriteOutPos.ScreenPivot, 1f);
         canvasAnimator?.SetTrigger(EndTrigger);
+        PayReward();
         EndAddStars();
         EndAddCoin();
     }
 
+    // The press is the moment the player earned the reward: the level, the stars and the coins reach the disk in one
+    // commit, so a crash right after loses none of them and cannot keep some without the others.
+    void PayReward()
+    {
+        using (Prefs.OneCommit())
+        {
+            HO_Game.CurrentLevel += 1;
+            Prefs.SetInt(PrefKeys.PlayerStar, Prefs.GetInt(PrefKeys.PlayerStar) + _rewardStars);
+            CurrencyController.CreditBalance(_rewardCoins);
+        }
+        OutcomeAnalytics.Resource(CoinRewardEvent, _rewardCoins, CoinRewardItem);
+    }
+
     void EndAddStars()
     {
-        HO_Game.CurrentLevel += 1;
         starsParticle?.GameObject.SetActive(true);
         middleStarsImage?.GameObject.SetActive(false);
         if (StarText is not null) StarText.Value = "";
@@ -40,12 +53,8 @@ public sealed partial class HO_WinDialog
             UiFlight.Along(starsParticle, starsPath.GetPath(), starTime);
             Schedule("StarFade", starTime / 1.5f, FadeStar);
         }
-        int total = Prefs.GetInt(PrefKeys.PlayerStar) + _rewardStars;
-        Prefs.SetInt(PrefKeys.PlayerStar, total);
-        // The press is the moment the player earned them: a crash right after must not lose the stars or the level.
-        Prefs.Save();
         if (MoveEndStarCoinClip is not null) Band?.PlayOneShot(MoveEndStarCoinClip);
-        Show(totalStarsText, total);
+        Show(totalStarsText, Prefs.GetInt(PrefKeys.PlayerStar));
     }
 
     void FadeStar()
@@ -67,22 +76,13 @@ public sealed partial class HO_WinDialog
             CouinObject.StartRoutine(CouinObject.StartFlying());
         }
         if (FlyingCoinEvent.Count > 0) FlyingCoinEvent.Invoke();
-        coinsPending = true;
-        StartRoutine(PayCoinsSoon());
+        StartRoutine(ShowCoinsSoon());
     }
 
-    IEnumerator PayCoinsSoon()
+    // The coins are already paid; the total only catches up once they have flown.
+    IEnumerator ShowCoinsSoon()
     {
         yield return Wait.Seconds(CoinPayDelay);
-        PayCoins();
-    }
-
-    void PayCoins()
-    {
-        if (!coinsPending) return;
-        coinsPending = false;
-        CurrencyController.CreditBalance(_rewardCoins);
-        OutcomeAnalytics.Resource(CoinRewardEvent, _rewardCoins, CoinRewardItem);
         Show(totalCoinsText, CurrencyController.GetBalance());
     }
 }

@@ -21,7 +21,8 @@ namespace Yaftam.Outcome.Win;
 /// <remarks>
 /// Order: created (rewards read, music stops) → first frame (reports, totals, "Start", button locked) → 2 s (or
 /// the space key) the operation → 3 s later the time particle flies → the count, two frames per coin → the
-/// button unlocks → press: "End", stars paid, 0.3 s later coins paid. What follows "End" belongs to the template.
+/// button unlocks → press: "End", level, stars and coins paid in one commit; 0.3 s later the coin total shows them.
+/// What follows "End" belongs to the template.
 /// </remarks>
 public sealed partial class HO_WinDialog : Behaviour
 {
@@ -60,7 +61,7 @@ public sealed partial class HO_WinDialog : Behaviour
     public AudioClip? TouchClip, MoveEndStarCoinClip, VerlaClampingClip, ExtraTimeSound, ComingCoinSound;
     public AudioSource? Band;
 
-    bool operationStarted, readyToPay, coinsPending;
+    bool operationStarted, readyToPay;
 
     protected override void OnCreated()
     {
@@ -105,8 +106,6 @@ public sealed partial class HO_WinDialog : Behaviour
     protected override void OnDestroyed()
     {
         winDialogButton?.OnClick.Remove(WinDialogButtonOnClick);
-        // Leaving before the short wait of the coin payout must not lose the coins.
-        if (coinsPending) PayCoins();
     }
 
     // The clapping loop follows the heroine: on while she claps, off when she is idle.

@@ -20,5 +20,5 @@ public static class OutcomeAnalytics
     public static void Resource(string eventName, int amount, string itemId) =>
         Send($"resource {eventName} {amount} {itemId}");
 
-    static void Send(string line) => World.Current?.Log.Info("Analytics: " + line);
+    static void Send(string line) => World.Current?.Log.Debug("Analytics: " + line);
 }

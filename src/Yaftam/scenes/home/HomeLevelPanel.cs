@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Level;
 using Yaftam.Level.Entry;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
@@ -14,6 +15,7 @@ static class HomeLevelPanel
     public const string Start = "شروع";
     public const string NewBackground = "صحنهٔ تازه!";
     public const string NewModelHelp = "حالت تازه‌ای از بازی را امتحان کن!";
+    public const string LastLevel = "آخرین مرحله؛ مرحله‌های تازه به‌زودی";
 
     const float Width = 820, Height = 720;
 
@@ -49,6 +51,12 @@ static class HomeLevelPanel
         var help = SceneShell.Label(body, "New Model Help", new UiRect(60, 510, 520, 56), NewModelHelp, 30, new Color(0.6f, 0.25f, 0.1f));
         help.GameObject.SetActive(false);
 
+        // On the last level the panel says so: winning it cannot move the number on.
+        var lastLevel = SceneShell.Panel(ui.World, body, "Last Level", new UiRect(90, 430, 520, 64), "countdown.panel");
+        lastLevel.RaycastTarget = false;
+        SceneShell.Label(lastLevel.Transform, "Text", new UiRect(10, 4, 500, 56), LastLevel, 30, SceneShell.Gold, bold: true);
+        panel.GameObject.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, LimitedPnl = lastLevel.GameObject });
+
         var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
         var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
         {
@@ -67,8 +75,9 @@ static class HomeLevelPanel
         return entry;
     }
 
-    // The first levels each bring a new room; the notice greets the first visit to each.
+    // The first levels each bring a new room; the notice greets the first visit to each, the very first room
+    // included, so that room is marked seen and never greeted as new when it comes round again.
     static LevelKey[] FirstBackgrounds() =>
         Yaftam.Art.Scenes.SceneCatalog.All.Select((s, i) => new LevelKey { index = i + 1, BackgroundName = s.Id })
-            .Where(k => k.index is > 1 and <= HO_LoadHoGame.FirstLevelsWithTable).ToArray();
+            .Where(k => k.index <= HO_LoadHoGame.FirstLevelsWithTable).ToArray();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Economy.Labels;
 using Yaftam.Level.Entry;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
@@ -20,7 +21,8 @@ sealed class HomePanels
     public const string NoHeartsBody = "برای شروع مرحله دست‌کم یک قلب لازم است.";
     public const string NextHeart = "قلب بعدی:";
     public const string BuyTitle = "پر کردن قلب‌ها";
-    public const string BuyBody = "همهٔ قلب‌ها را یک‌جا پر کن.";
+    /// <summary>The offer's line; {0} is the price, the same whether one heart is missing or all.</summary>
+    public const string BuyBody = "همهٔ قلب‌ها را یک‌جا با {0} پر کن.";
     public const string SettingsTitle = "تنظیمات";
     public const string Later = "بعداً";
     public const string Close = "بستن";
@@ -62,13 +64,18 @@ sealed class HomePanels
         NoHearts = root;
         SceneShell.Label(body.Transform, "Title", new UiRect(60, 50, 740, 90), NoHeartsTitle, 60, SceneShell.Ink, bold: true);
         Icon(ui, body.Transform, "icon.heart", new UiRect(370, 140, 120, 120));
+        // The heart shows how many are left, so one coming back while the panel is open is seen at once.
+        var count = SceneShell.Label(body.Transform, "Heart Count", new UiRect(370, 176, 120, 70), "", 44, Color.White,
+            TextAlignment.Center, bold: true);
+        count.GameObject.AddComponent<CurrentHeartMain>().HealtTxt1 = count;
         SceneShell.Label(body.Transform, "Body", new UiRect(60, 270, 740, 60), NoHeartsBody, 34, SceneShell.Ink);
         SceneShell.Label(body.Transform, "Next Heart", new UiRect(450, 335, 220, 60), NextHeart, 34, SceneShell.Ink, TextAlignment.Right);
         NoHeartsTimer = SceneShell.Label(body.Transform, "Timer", new UiRect(150, 335, 290, 60), "", 38, new Color(0.7f, 0.2f, 0.15f),
             TextAlignment.Right, bold: true);
         NoHeartsTimer.Wrap = false;
-        SceneShell.Button(ui.World, body.Transform, "Buy", new UiRect(440, 440, 340, 110), $"پر کردن  {Price}", Pay);
+        var buy = SceneShell.Button(ui.World, body.Transform, "Buy", new UiRect(440, 440, 340, 110), "", Pay);
         SceneShell.Button(ui.World, body.Transform, "Later", new UiRect(80, 440, 320, 110), Later, () => root.SetActive(false), "button.disabled");
+        root.AddComponent(new HeartOfferLook { Status = status, PriceLabels = new[] { buy.GetComponentInChildren<Text>(includeInactive: true)! }, PriceFormats = new[] { FillFormat } });
     }
 
     void BuildBuyHearts(HomeUi ui)
@@ -76,14 +83,21 @@ sealed class HomePanels
         var (root, body) = Modal(ui, "Buy Hearts Panel", 860, 560);
         buyHearts = root;
         SceneShell.Label(body.Transform, "Title", new UiRect(60, 50, 740, 90), BuyTitle, 60, SceneShell.Ink, bold: true);
-        for (int i = 0; i < HeartManager.MAX_VALUE; i++)
-            Icon(ui, body.Transform, "icon.heart", new UiRect(130 + i * 100, 160, 96, 96));
-        SceneShell.Label(body.Transform, "Body", new UiRect(60, 275, 740, 60), BuyBody, 36, SceneShell.Ink);
-        SceneShell.Button(ui.World, body.Transform, "Buy", new UiRect(440, 390, 340, 110), $"خرید  {Price}", Pay);
+        // The hearts the player has from the right, where a Persian row starts; the missing ones greyed after them.
+        var hearts = Enumerable.Range(0, HeartManager.MAX_VALUE)
+            .Select(i => Icon(ui, body.Transform, "icon.heart", new UiRect(130 + (HeartManager.MAX_VALUE - 1 - i) * 100, 160, 96, 96)))
+            .ToArray();
+        var note = SceneShell.Label(body.Transform, "Body", new UiRect(60, 275, 740, 60), "", 36, SceneShell.Ink);
+        var buy = SceneShell.Button(ui.World, body.Transform, "Buy", new UiRect(440, 390, 340, 110), "", Pay);
         SceneShell.Button(ui.World, body.Transform, "Close", new UiRect(80, 390, 320, 110), Close, () => root.SetActive(false), "button.disabled");
+        root.AddComponent(new HeartOfferLook
+        {
+            Status = status, Hearts = hearts,
+            PriceLabels = new[] { note, buy.GetComponentInChildren<Text>(includeInactive: true)! }, PriceFormats = new[] { BuyBody, BuyFormat },
+        });
     }
 
-    string Price => CoinAmount.Format(status.FullHeartsCoin) + " سکه";
+    const string FillFormat = "پر کردن  {0}", BuyFormat = "خرید  {0}";
 
     // Buys through the home status; a purchase closes the heart panels, a short purse opens the shop over them.
     void Pay()
@@ -95,12 +109,12 @@ sealed class HomePanels
         buyHearts?.SetActive(false);
     }
 
-    // The settings screen: on the home screen it also owns the back key's two-press exit.
+    // The settings screen drives the scene's settings, which own the back key's two-press exit.
     GameObject Settings(HomeUi ui)
     {
         var root = UiBuilder.Stretched(ui.Canvas, "Settings Panel").GameObject;
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
-        var panel = SettingsPanelBuilder.Build(root.Transform, homeScreen: true);
+        var panel = SettingsPanelBuilder.Build(root.Transform);
         SettingsPanelBuilder.CloseClicked(panel).Add(() => root.SetActive(false));
         all.Add(root);
         root.SetActive(false);
@@ -124,6 +138,10 @@ sealed class HomePanels
         return made;
     }
 
-    static void Icon(HomeUi ui, Transform parent, string skin, UiRect rect) =>
-        UiBuilder.Image(parent, skin, rect, Color.White, ui.Art.Skin(skin)).RaycastTarget = false;
+    static Image Icon(HomeUi ui, Transform parent, string skin, UiRect rect)
+    {
+        var image = UiBuilder.Image(parent, skin, rect, Color.White, ui.Art.Skin(skin));
+        image.RaycastTarget = false;
+        return image;
+    }
 }

@@ -2,6 +2,7 @@ using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Scenes.UI;
 
 namespace Yaftam.Scenes.Home;
 
@@ -13,17 +14,25 @@ public static class HomeScene
 {
     public const int Index = 1;
 
+    /// <summary>The narrowest the home canvas gets, in interface units: the top bar's row with room to spare.</summary>
+    public const float MinimumWidth = 1440;
+
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);
+        SceneSettings.Build(homeScreen: true);
         SceneShell.Curtain(world);
         var loader = SceneShell.Loader();
         new GameObject("Curtain Opener").AddComponent<MainCurtainHanler>();
 
         var canvas = SceneShell.Canvas("Home Canvas");
+        // Never shorter than the layout, and wide enough for the top bar's row (hearts, stars, coins, settings)
+        // to keep its gaps: a small or tall window shrinks the interface rather than crowding it.
+        canvas.ReferenceResolution = new System.Numerics.Vector2(MinimumWidth, 1080);
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         // A warm veil over the room, lighter at the top, so the panels read well without hiding the house.
         UiBuilder.Stretched(canvas.Transform, "Veil").GameObject.AddComponent<Image>().Color = new Color(0.2f, 0.11f, 0.06f, 0.42f);
         var ui = new HomeUi(world, canvas.Transform);
@@ -32,5 +41,6 @@ public static class HomeScene
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
         panels.BringToFront();
+        HomeSounds.Build(world, canvas.Transform);
     }
 }

@@ -20,6 +20,10 @@ public static partial class LevelDialogTemplates
 
     const float PackWidth = 300, PackHeight = 380;
 
+    /// <summary>What the shop sells today: only what works in a level. The other pages wait for their effects,
+    /// so no coins go on something that does nothing yet.</summary>
+    public static readonly ShopType[] OnSale = { ShopType.Powerup1 };
+
     static readonly (ShopType Type, string Skin, string Title, string Description)[] shopPages =
     {
         (ShopType.Powerup1, "powerup.magnifier", "ذره‌بین", "ذره‌بین نشانت می‌دهد چیزی که دنبالش می‌گردی کجا پنهان شده است."),
@@ -32,7 +36,7 @@ public static partial class LevelDialogTemplates
 
     static DialogLayout PowerupShopLayout => new("PowerupShop")
     {
-        FrameSize = new(1200, 820), Title = "",
+        Backdrop = Backdrop.Cover, FrameSize = new(1200, 820), Title = "",
         Parts =
         [
             new LabelPart("Description", "") { FontSize = 36, At = new(0, -240), Size = new(1000, 80) },
@@ -76,7 +80,7 @@ public static partial class LevelDialogTemplates
         root.AddComponent(new HO_PowerupShop
         {
             HeaderTitle = shop.Text("Frame/Title"), Description = shop.Text("Frame/Description"), ItemObjects = slots, Sound = sound,
-            ItemsInShop = shopPages.Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
+            ItemsInShop = shopPages.Where(p => OnSale.Contains(p.Type)).Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
         });
         return root;
     }

@@ -1,4 +1,6 @@
+using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level.Dialogs;
 using Yaftam.Services.Content;
@@ -17,6 +19,7 @@ public static partial class LevelDialogTemplates
             "هر چیزی از فهرست را که دیدی، رویش بزن تا جمعش کنی.",
             "حواست به ساعت باشد: پیش از تمام شدن وقت، همه را پیدا کن.",
             "برای دیدن ریزه‌کاری‌ها، با چرخ ماوس تصویر را بزرگ کن.",
+            "حالا با چرخ ماوس تصویر را کوچک کن تا دوباره همهٔ آن را ببینی.",
         }),
         (DialogType.TipLevel2, "با دقت نگاه کن", new[]
         {
@@ -36,9 +39,42 @@ public static partial class LevelDialogTemplates
         (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛ درست بخوانشان و پیدایشان کن." }),
     };
 
+    /// <summary>
+    /// The step of the first level's tip that asks for a zoom-in (the zoom-out step follows it); the level camera
+    /// moves the tip on when the player has done each.
+    /// </summary>
+    public const int Level1ZoomInStep = 3;
+
     static void AddTips(ArtLibrary art, DialogTemplateSet set)
     {
-        foreach (var (type, title, steps) in tips) set.Get(type).CanvasObject = Tip(art, type.ToString(), title, steps);
+        foreach (var (type, title, steps) in tips)
+        {
+            var layout = TipLayout(type.ToString(), title, steps);
+            if (type == DialogType.TipLevel1) layout = layout with { Parts = [.. layout.Parts, ZoomHandPart(layout)] };
+            var tip = Tip(art, layout, steps.Length);
+            if (type == DialogType.TipLevel1) AddZoomHand(tip);
+            set.Get(type).CanvasObject = tip.Root;
+        }
+    }
+
+    // Above the tip's frame, hidden until the zoom-in step brings it up.
+    static IconPart ZoomHandPart(DialogLayout tip) =>
+        new("ZoomHand", "icon.mouse-wheel") { Size = 150, At = new(0, -tip.FrameSize!.Value.Y / 2 - 100), Hidden = true };
+
+    /// <summary>
+    /// The zoom lesson's mouse over the tip: it comes up with the zoom-in step and stays through the zoom-out
+    /// step; the level camera ends it when the lesson is done.
+    /// </summary>
+    static void AddZoomHand(BuiltDialog tip)
+    {
+        var hand = tip.Part("Frame/ZoomHand");
+        var controller = new AnimatorController().AddTrigger(HO_ZoomHand.EndTrigger);
+        controller.AddState("Scroll", 1, loop: true);
+        controller.AddState("End", HO_ZoomHand.HideAfterEnd);
+        controller.AddAnyStateTransition("End").When(HO_ZoomHand.EndTrigger, AnimatorConditionMode.If);
+        var animator = hand.AddComponent(new Animator { Controller = controller });
+        var zoomStep = tip.Root.GetComponent<HO_TipHandler>()!.SectionList[Level1ZoomInStep];
+        zoomStep.AddComponent(new HO_ZoomHand { Hand = hand, animator = animator });
     }
 
     // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop.
@@ -59,11 +95,11 @@ public static partial class LevelDialogTemplates
         ],
     };
 
-    static GameObject Tip(ArtLibrary art, string name, string title, string[] steps)
+    static BuiltDialog Tip(ArtLibrary art, DialogLayout layout, int steps)
     {
-        var tip = DialogBuilder.Build(art, TipLayout(name, title, steps));
-        var sections = Enumerable.Range(1, steps.Length).Select(i => tip.Part($"Frame/Step{i}")).ToArray();
+        var tip = DialogBuilder.Build(art, layout);
+        var sections = Enumerable.Range(1, steps).Select(i => tip.Part($"Frame/Step{i}")).ToArray();
         tip.Root.AddComponent(new HO_TipHandler { SectionList = sections });
-        return tip.Root;
+        return tip;
     }
 }

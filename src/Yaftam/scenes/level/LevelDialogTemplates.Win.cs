@@ -1,4 +1,6 @@
 using System.Numerics;
+using Yaftam.Level;
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
@@ -15,6 +17,9 @@ public static partial class LevelDialogTemplates
     static readonly Vector2 HeaderAt = new(0, -330);
     static readonly Vector2 StarRewardAt = new(200, 20), CoinRewardAt = new(-200, 20);
     static readonly Vector2 ShineInAt = new(0, -250), ShineOutAt = new(0, -1400);
+    static readonly Color LastLevelInk = new(0.6f, 0.25f, 0.1f);
+
+    public const string LastLevelDone = "همهٔ مرحله‌ها را تمام کردی! مرحله‌های تازه به‌زودی می‌رسند.";
 
     // The frame has its own entrance (HO_WinDialogMotion); the totals, the shine and the time particle sit behind
     // it, the particles that fly to the totals over it.
@@ -35,6 +40,8 @@ public static partial class LevelDialogTemplates
             new IconPart("ClockImage", "icon.clock") { Size = 190, At = new(0, -370), Hidden = true },
             new LabelPart("Title", "آفرین!") { FontSize = 72, At = new(0, -215), Size = new(860, 100), Bold = true },
             new LabelPart("Subtitle", "همهٔ چیزها را پیدا کردی.") { FontSize = 40, At = new(0, -140), Size = new(800, 70) },
+            // After the last level the number cannot move on: the player is told, not left to replay it unawares.
+            new LabelPart("Last Level", LastLevelDone) { FontSize = 34, At = new(0, -140), Size = new(860, 70), Bold = true, Color = LastLevelInk },
             new IconPart("MiddleStar", "icon.star") { Size = 150, At = new(200, -20) },
             new LabelPart("StarReward", "") { FontSize = 64, At = new(200, 95), Size = new(260, 90), Bold = true },
             new IconPart("MiddleCoin", "icon.coin") { Size = 150, At = new(-200, -20) },
@@ -96,6 +103,10 @@ public static partial class LevelDialogTemplates
         var win = DialogBuilder.Build(art, WinLayout);
         var root = win.Root;
         var group = root.AddComponent<CanvasGroup>();
+        root.AddComponent(new HO_HOGLimitPanel
+        {
+            LimitLevel = HO_Game.MaxLevel, AvaiblePnl = win.Part("Frame/Subtitle"), LimitedPnl = win.Part("Frame/Last Level"),
+        });
         var coinTotal = win.Rect("CoinTotal");
 
         var flying = win.Part("FlyingCoins");

@@ -1,3 +1,4 @@
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Presentation;
@@ -31,7 +32,7 @@ public static partial class LevelDialogTemplates
         set.Shop.CanvasObject = Shop(art);
         set.PowerupShop.CanvasObject = PowerupShop(art);
         set.Popup.CanvasObject = DialogBuilder.Build(art, PopupLayout).Root;
-        set.TryAgain.CanvasObject = DialogBuilder.Build(art, TryAgainLayout).Root;
+        set.TryAgain.CanvasObject = TryAgain(art);
         set.Gameover.CanvasObject = Gameover(art);
         set.Win.CanvasObject = Win(world, art);
         AddTips(art, set);
@@ -40,7 +41,7 @@ public static partial class LevelDialogTemplates
 
     static DialogLayout PauseLayout => new("Pause")
     {
-        FrameSize = new(760, 720), Title = "توقف",
+        Backdrop = Backdrop.Cover, FrameSize = new(760, 720), Title = "توقف",
         Parts =
         [
             new ButtonPart("Resume", "ادامهٔ بازی") { At = new(0, -70), Size = new(440, 110), Does = Closes },
@@ -50,7 +51,7 @@ public static partial class LevelDialogTemplates
     };
 
     // The settings panel itself is the home screen's, placed in the slot.
-    static DialogLayout SettingLayout => new("Setting");
+    static DialogLayout SettingLayout => new("Setting") { Backdrop = Backdrop.Cover };
 
     static GameObject Setting(ArtLibrary art)
     {
@@ -61,20 +62,20 @@ public static partial class LevelDialogTemplates
 
     static DialogLayout QuitLayout => new("Quit")
     {
-        FrameSize = new(900, 600), Title = "خروج از مرحله",
+        Backdrop = Backdrop.Cover, FrameSize = new(900, 600), Title = "خروج از مرحله",
         Parts =
         [
             new IconPart("Heart", "icon.heart") { Size = 110, At = new(0, -60) },
             new LabelPart("Body", "اگر حالا بروی، یک قلب از دست می‌دهی.") { FontSize = 42, At = new(0, 50), Size = new(760, 90) },
             // Right to left: the choice to stay reads first.
             new ButtonPart("Stay", "می‌مانم") { At = new(200, 185), Size = new(320, 110), Does = Closes },
-            new ButtonPart("Leave", "خروج") { At = new(-200, 185), Size = new(320, 110), Does = LeavesLevel },
+            new ButtonPart("Leave", "خروج") { At = new(-200, 185), Size = new(320, 110), Does = OpensScene(LevelExit.HomeScene) },
         ],
     };
 
     static DialogLayout ShopLayout => new("Shop")
     {
-        FrameSize = new(960, 660), Title = CoinShopText.Title,
+        Backdrop = Backdrop.Cover, FrameSize = new(960, 660), Title = CoinShopText.Title,
         Parts =
         [
             new IconPart("Coin", "icon.coin") { Size = 100, At = new(130, -90) },
@@ -105,11 +106,19 @@ public static partial class LevelDialogTemplates
         ],
     };
 
+    const float RoomWidth = 320, RoomHeight = 180;
+
     static DialogLayout TryAgainLayout => new("TryAgain")
     {
-        FrameSize = new(900, 600), Title = "دوباره تلاش می‌کنی؟",
+        Backdrop = Backdrop.Cover, FrameSize = new(900, 600), Title = "دوباره تلاش می‌کنی؟",
         Parts =
         [
+            // The room being left, framed on the dialog's top edge, so the choice is about a place the player saw.
+            new GroupPart("Room Frame")
+            {
+                At = new(0, -600 / 2 - RoomHeight / 2 + 30), Size = new(RoomWidth + 24, RoomHeight + 24), Skin = "dock.picture-slot",
+                Parts = [new GroupPart("Room") { Size = new(RoomWidth, RoomHeight) }],
+            },
             new IconPart("Heart", "icon.heart") { Size = 110, At = new(0, -60) },
             // Two lines of even length, in a box that holds both.
             new LabelPart("Body", "با شروع دوباره یا رفتن به خانه،\nیک قلب کم می‌شود.") { FontSize = 40, At = new(0, 55), Size = new(780, 130) },
@@ -117,6 +126,15 @@ public static partial class LevelDialogTemplates
             new ButtonPart("Home", "خانه") { At = new(-200, 185), Size = new(320, 110), Does = LeavesLevel },
         ],
     };
+
+    static GameObject TryAgain(ArtLibrary art)
+    {
+        var dialog = DialogBuilder.Build(art, TryAgainLayout);
+        var picture = dialog.Part("Frame/Room Frame/Room").AddComponent<Image>();
+        picture.RaycastTarget = false;
+        dialog.Part("Frame/Room Frame").AddComponent(new HO_TryBgChanger { TempImg = picture });
+        return dialog.Root;
+    }
 
     static readonly Color AddedTimeGreen = new(0.15f, 0.5f, 0.2f);
 

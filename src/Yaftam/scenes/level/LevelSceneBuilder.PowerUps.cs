@@ -4,6 +4,7 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;
+using Yaftam.Level.View;
 using Yaftam.Platform.Rendering;
 
 namespace Yaftam.Scenes.Level;
@@ -116,6 +117,8 @@ public sealed partial class LevelSceneBuilder
         glass.Transform.LocalScale = Vector3.One * 1.3f;
 
         var arrival = GameObject.CreateTemplate("Magnifier Mark");
+        // The mark keeps its size on screen while the player zooms in towards what it marks.
+        arrival.AddComponent(new ObjectSizeFitter { useObjectSize = true });
         var burst = new GameObject("Burst", arrival.Transform).AddComponent(new SpriteRenderer
         {
             Sprite = Art.Sprite("skin/particle.burst"), Color = new Color(1f, 0.9f, 0.5f, 0.6f), Blend = BlendMode.Additive,

@@ -13,6 +13,7 @@ using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Level;
@@ -20,16 +21,20 @@ namespace Yaftam.Scenes.Level;
 /// <summary>
 /// Builds one level scene, one piece per method, in the order the pieces must start: the controller before
 /// the camera (which measures the picture the controller puts in) and before the countdown (which needs the
-/// level's time), the camera before the tap detector (so a find forgives the tap the camera counted), and the
-/// mode last. Extend it by adding a piece after <see cref="Build{TMode}"/>'s calls.
+/// level's time), and the mode last. Extend it by adding a piece to <see cref="Pieces{TMode}"/>.
 /// </summary>
+/// <remarks>
+/// Within a frame nothing here depends on the order of the pieces: where two behaviours meet in one frame, one
+/// of them owns the outcome (a tap the camera reports is judged by the false-tap detector after the frame, once
+/// the tap detector has had its chance to find something).
+/// </remarks>
 public sealed partial class LevelSceneBuilder
 {
     /// <summary>Interface layout size; the canvases scale it to the window.</summary>
     public static readonly Vector2 Reference = new(1920, 1080);
 
-    /// <summary>How far down the top bar's buttons and countdown reach, in interface units.</summary>
-    public const float TopBarHeight = 118;
+    /// <summary>How far down the top bar's buttons, their stock badges and the countdown reach, in interface units.</summary>
+    public const float TopBarHeight = 130;
 
     readonly World world;
 
@@ -46,21 +51,28 @@ public sealed partial class LevelSceneBuilder
 
     public void Build<TMode>() where TMode : HO_NameMod, new()
     {
-        BuildResourceControl();
-        BuildController();
-        BuildCamera();
-        BuildTouch();
-        BuildHud();
-        BuildTimeDetector();
-        BuildTimer();
-        BuildDock();
-        BuildTopBar();
-        BuildPowerUps();
-        BuildSound();
-        BuildDialogs();
-        BuildFrame();
-        BuildMode<TMode>();
+        foreach (var (_, build) in Pieces<TMode>()) build();
     }
+
+    /// <summary>The scene's pieces by name, in build order.</summary>
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : HO_NameMod, new() => new()
+    {
+        (nameof(BuildResourceControl), () => BuildResourceControl()),
+        (nameof(BuildController), () => BuildController()),
+        (nameof(BuildCamera), () => BuildCamera()),
+        (nameof(BuildTouch), BuildTouch),
+        (nameof(BuildHud), () => BuildHud()),
+        (nameof(BuildTimeDetector), () => BuildTimeDetector()),
+        (nameof(BuildTimer), () => BuildTimer()),
+        (nameof(BuildDock), () => BuildDock()),
+        (nameof(BuildTopBar), () => BuildTopBar()),
+        (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildHelpers), BuildHelpers),
+        (nameof(BuildSound), () => BuildSound()),
+        (nameof(BuildDialogs), () => BuildDialogs()),
+        (nameof(BuildFrame), () => BuildFrame()),
+        (nameof(BuildMode), () => BuildMode<TMode>()),
+    };
 
     /// <summary>
     /// The run's curtain (covering while the level is drawn), the scene switcher that lifts it once the level is
@@ -82,7 +94,11 @@ public sealed partial class LevelSceneBuilder
     {
         var area = new GameObject("LevelArea");
         var obj = new GameObject("GameManager");
-        Manager = obj.AddComponent(new GameManager { LevelArea = area.Transform, ResourceControl = HO_ResourceControl.Instance });
+        Manager = obj.AddComponent(new GameManager
+        {
+            LevelArea = area.Transform, ResourceControl = HO_ResourceControl.Instance,
+            coveredTop = TopBarHeight / Reference.Y, coveredBottom = DockHeight / Reference.Y,
+        });
         obj.AddComponent(new HO_LoadGameModel { gamemanager = Manager });
         return Manager;
     }
@@ -95,7 +111,7 @@ public sealed partial class LevelSceneBuilder
         camera.ClearColor = new Color(0.1f, 0.08f, 0.12f);
         return obj.AddComponent(new HO_CameraManager
         {
-            cam = camera, fitMaxZoomToPicture = true, useBounds = true,
+            cam = camera, fitMaxZoomToPicture = true, useBounds = true, ZoomInTipStep = LevelDialogTemplates.Level1ZoomInStep,
             coveredBottom = DockHeight / Reference.Y, coveredTop = TopBarHeight / Reference.Y,
         });
     }
@@ -110,13 +126,17 @@ public sealed partial class LevelSceneBuilder
     {
         Hud = UiBuilder.Canvas("Level Hud", sortingOrder: 10);
         Hud.ReferenceResolution = Reference;
+        // Never narrower nor shorter than the layout: the top bar's row keeps its gaps in a tall window, and the
+        // bar and the dock never reach further into the picture than the bands the targets keep out of.
+        Hud.ScaleMode = CanvasScaleMode.Expand;
         return Hud;
     }
 
     public HO_PlaySound BuildSound()
     {
         var player = SoundSets.CreatePlayer(world);
-        player.PlayMusicHOG(MusicOf(HO_Game.CurrentLevel));
+        SceneSettings.Build();
+        player.GameObject.AddComponent(new HO_BGSoundHandeler { HOGSound = true, Sound = MusicOf(HO_Game.CurrentLevel) });
         return player;
     }
 

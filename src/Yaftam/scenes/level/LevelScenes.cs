@@ -10,11 +10,19 @@ public static class LevelScenes
     public const int Simple = 7;
     public const int Inverse = 3;
 
-    /// <summary>Registers the level content and both scenes on a world.</summary>
+    static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
+    {
+        (Simple, "HOG Simple", w => new LevelSceneBuilder(w).Build<HO_SimpleMod>()),
+        (Inverse, "HOG Inverse", w => new LevelSceneBuilder(w).Build<HO_InverseMod>()),
+    };
+
+    /// <summary>The build index of every level scene there is.</summary>
+    public static IEnumerable<int> Indexes => scenes.Select(s => s.Index);
+
+    /// <summary>Registers the level content and every level scene on a world.</summary>
     public static void Register(World world)
     {
         LevelContentSetup.Register(world);
-        world.Scenes.Register(Simple, "HOG Simple", w => new LevelSceneBuilder(w).Build<HO_SimpleMod>());
-        world.Scenes.Register(Inverse, "HOG Inverse", w => new LevelSceneBuilder(w).Build<HO_InverseMod>());
+        foreach (var (index, name, build) in scenes) world.Scenes.Register(index, name, build);
     }
 }

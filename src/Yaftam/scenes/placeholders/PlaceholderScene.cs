@@ -43,6 +43,7 @@ public static class PlaceholderScene
         SceneShell.Camera(new Color(0.1f, 0.07f, 0.05f));
         SceneShell.Backdrop(world, picture, new Color(0.55f, 0.5f, 0.48f));
         SceneShell.Sound(world);
+        Yaftam.Scenes.UI.SceneSettings.Build();
         SceneShell.Curtain(world);
         var loader = SceneShell.Loader();
         loader.levelLoad = (int)Scenes.Main;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
@@ -32,13 +33,16 @@ public static class SceneShell
         return camera;
     }
 
-    /// <summary>One of our scene pictures behind everything, tinted (white leaves it as drawn).</summary>
+    /// <summary>One of our scene pictures behind everything, tinted (white leaves it as drawn), filling the
+    /// camera's view at any window shape. Build the camera first.</summary>
     public static SpriteRenderer Backdrop(World world, string sceneId, Color tint)
     {
-        var renderer = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        var obj = new GameObject("Backdrop");
+        var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArtLibrary.Of(world).Scene(sceneId);
         renderer.SortingLayerName = "Background";
         renderer.Color = tint;
+        obj.AddComponent<HO_BGManager>();
         return renderer;
     }
 

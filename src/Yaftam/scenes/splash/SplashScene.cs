@@ -3,6 +3,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Outcome.Splash;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
+using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
 
 namespace Yaftam.Scenes.Splash;
@@ -25,6 +26,7 @@ public static class SplashScene
         SceneShell.Camera(new Color(0.08f, 0.05f, 0.1f));
         SceneShell.Backdrop(world, "courtyard", new Color(0.42f, 0.36f, 0.5f));
         SceneShell.Sound(world);
+        SceneSettings.Build();
         SceneShell.Curtain(world);
 
         var canvas = SceneShell.Canvas("Splash Canvas");

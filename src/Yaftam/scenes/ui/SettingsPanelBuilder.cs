@@ -7,9 +7,9 @@ using Yaftam.Services.Content;
 namespace Yaftam.Scenes.UI;
 
 /// <summary>
-/// The settings panel in the game's skin, right to left: music and sound switches, notification and language
-/// switches, a reset that asks first, and a close button. The panel's root carries the <see cref="GameSetting"/>
-/// that the switches drive.
+/// The settings panel in the game's skin, right to left: music and sound switches, a reset that asks first, and a
+/// close button. The switches drive the scene's own <see cref="GameSetting"/> (<see cref="SceneSettings"/>); a
+/// panel in a scene without one carries its own on its root.
 /// </summary>
 /// <remarks>
 /// Build it under a canvas. The caller binds the close button through <see cref="CloseClicked"/> (hide the panel,
@@ -27,12 +27,13 @@ public static class SettingsPanelBuilder
     public const string ConfirmNoName = "Reset No";
 
     /// <summary>Size of the panel in the canvas's reference pixels.</summary>
-    public static readonly Vector2 Size = new(720, 780);
+    public static readonly Vector2 Size = new(720, 600);
 
     static readonly Color Ink = Color.FromHex("#2B2340");
     static readonly Color Warning = Color.FromHex("#D9534F");
 
-    /// <summary>Builds the panel centred in <paramref name="parent"/>; <paramref name="homeScreen"/> turns on the back-key exit.</summary>
+    /// <summary>Builds the panel centred in <paramref name="parent"/>. <paramref name="homeScreen"/> turns on the
+    /// back-key exit of a panel that has to carry its own settings behaviour.</summary>
     public static GameObject Build(Transform parent, bool homeScreen = false)
     {
         var world = parent.GameObject.World ?? World.Current
@@ -42,28 +43,21 @@ public static class SettingsPanelBuilder
         var root = UiBuilder.Element(parent, RootName, default);
         root.SetAnchor(new Vector2(0.5f, 0.5f));
         root.SizeDelta = Size;
-        var setting = root.GameObject.AddComponent(new GameSetting { firstScene = homeScreen });
+        var setting = SceneSettings.Of(world) ?? root.GameObject.AddComponent(new GameSetting { firstScene = homeScreen });
 
         var card = UiBuilder.Image(root.Transform, "Card", new UiRect(0, 0, Size.X, Size.Y), Color.White, art.Skin("dialog"));
         card.Type = ImageType.Sliced;
         UiBuilder.Text(card.Transform, "Title", new UiRect(60, 30, 600, 70), "تنظیمات", 46, Ink).Bold = true;
 
-        var rows = new[]
-        {
-            ("Music", "موسیقی"),
-            ("Sound", "صداها"),
-            ("Notification", "اعلان‌ها"),
-            ("Language", "تغییر زبان"),
-        };
-        VolumeSwitch(card.Transform, art, rows[0], 0, PrefKeys.MusicVolume, setting.MusicChangeStatus);
-        VolumeSwitch(card.Transform, art, rows[1], 1, PrefKeys.SoundVolume, setting.SoundChangeStatus);
-        FlagSwitch(card.Transform, art, rows[2], 2, PrefKeys.Notification, setting.NotificationChangeStatus);
-        FlagSwitch(card.Transform, art, rows[3], 3, PrefKeys.ChangeLanguage, setting.LangugeChangeStatus);
+        // The desktop game has no notifications and one language, so those two switches are not offered; their
+        // stored flags are left as they are.
+        VolumeSwitch(card.Transform, art, ("Music", "موسیقی"), 0, PrefKeys.MusicVolume, setting.MusicChangeStatus);
+        VolumeSwitch(card.Transform, art, ("Sound", "صداها"), 1, PrefKeys.SoundVolume, setting.SoundChangeStatus);
 
         var confirm = Confirm(card.Transform, art, setting);
-        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 540, 320, 84), "پاک کردن پیشرفت", Warning, "button.disabled");
+        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 360, 320, 84), "پاک کردن پیشرفت", Warning, "button.disabled");
         reset.OnClick.Add(() => confirm.SetActive(true));
-        SkinButton(card.Transform, art, CloseName, new UiRect(200, 650, 320, 84), "بستن", Color.White);
+        SkinButton(card.Transform, art, CloseName, new UiRect(200, 470, 320, 84), "بستن", Color.White);
         confirm.Transform.SetAsLastSibling();
         return root.GameObject;
     }
@@ -88,14 +82,6 @@ public static class SettingsPanelBuilder
         off.AddComponent(new SoundStatuse { keysound = key, condition = 0 });
         button.OnClick.Add(flip);
         button.OnClick.Add(() => Show(on, off, Prefs.GetFloat(key) != 0f));
-    }
-
-    static void FlagSwitch(Transform card, ArtLibrary art, (string Name, string Label) row, int index, string key, Action flip)
-    {
-        var (button, on, off) = Switch(Row(card, row, index), art, row.Name);
-        Show(on, off, Prefs.GetInt(key) != 0);
-        button.OnClick.Add(flip);
-        button.OnClick.Add(() => Show(on, off, Prefs.GetInt(key) != 0));
     }
 
     /// <summary>A pill with an on picture and an off picture; exactly one of them is meant to show.</summary>
@@ -123,7 +109,7 @@ public static class SettingsPanelBuilder
     static GameObject Confirm(Transform card, ArtLibrary art, GameSetting setting)
     {
         var veil = UiBuilder.Image(card, ConfirmName, new UiRect(14, 14, Size.X - 28, Size.Y - 28), new Color(0.1f, 0.07f, 0.15f, 0.7f));
-        var box = UiBuilder.Image(veil.Transform, "Box", new UiRect(36, 206, 620, 340), Color.White, art.Skin("panel"));
+        var box = UiBuilder.Image(veil.Transform, "Box", new UiRect(36, 116, 620, 340), Color.White, art.Skin("panel"));
         box.Type = ImageType.Sliced;
         UiBuilder.Text(box.Transform, "Question", new UiRect(40, 30, 540, 150),
             "همهٔ پیشرفتت پاک می‌شود و بازی بسته می‌شود. مطمئنی؟", 32, Ink);

@@ -18,6 +18,9 @@ public static class DialogActions
     /// <summary>Leaves the level for the home screen.</summary>
     public static void LeavesLevel(Button button) => button.GameObject.AddComponent<HO_LeaveLevelButton>();
 
+    /// <summary>Leaves the level for another scene, through the level's scene switcher.</summary>
+    public static Action<Button> OpensScene(int scene) => button => button.GameObject.AddComponent(new HO_OpenScene { scenes = scene });
+
     /// <summary>Leaves the level for the same level again.</summary>
     public static void Retries(Button button) => button.GameObject.AddComponent(new HO_LeaveLevelButton { Retry = true });
 

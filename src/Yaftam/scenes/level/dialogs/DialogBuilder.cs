@@ -18,6 +18,9 @@ public static class DialogBuilder
     public static readonly Color Ink = new(0.32f, 0.18f, 0.1f);
     static readonly Color Dim = new(0.05f, 0.03f, 0.08f, 0.62f);
 
+    /// <summary>The colour of a <see cref="Backdrop.Cover"/> backdrop.</summary>
+    public static readonly Color Cover = new(0.12f, 0.07f, 0.05f, 1f);
+
     public static BuiltDialog Build(ArtLibrary art, DialogLayout layout)
     {
         var root = Root(layout);
@@ -46,12 +49,13 @@ public static class DialogBuilder
     {
         bool light = layout.Backdrop == Backdrop.Light;
         var root = GameObject.CreateTemplate(layout.Name);
-        root.AddComponent<RectTransform>();
+        // The whole window, so the backdrop dims (or covers) all of it rather than a small square in the middle.
+        root.AddComponent<RectTransform>().Stretch(default);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.MatchWidthOrHeight = 0.5f;
         var backdrop = UiBuilder.Stretched(root.Transform, "Backdrop").GameObject.AddComponent<Image>();
-        backdrop.Color = light ? Dim.WithAlpha(0.18f) : Dim;
+        backdrop.Color = layout.Backdrop switch { Backdrop.Cover => Cover, Backdrop.Light => Dim.WithAlpha(0.18f), _ => Dim };
         backdrop.RaycastTarget = !light;
         return root;
     }

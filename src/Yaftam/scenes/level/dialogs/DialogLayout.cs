@@ -9,6 +9,11 @@ public enum Backdrop
     Dim,
     /// <summary>Barely tinted, and touches go through to the scene: a tip beside play.</summary>
     Light,
+    /// <summary>
+    /// Opaque, for the dialogs that stop the clock while the level could go on (pause, settings, leaving, the
+    /// shops): a stopped clock is never a free look at the picture.
+    /// </summary>
+    Cover,
 }
 
 /// <summary>
