@@ -29,6 +29,18 @@ public class HomeScreenTests : IDisposable
 
     UiRect RectOf(string name) => World.Find(name)!.GetComponent<RectTransform>()!.ScreenRect;
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void On_a_new_mode_level_the_help_keeps_off_the_mode_name_and_picture(int width, int height)
+    {
+        World.Services.Set<IPrefsBackend>(store);
+        Yaftam.Level.HO_Game.CurrentLevel = 18;
+        Open(width, height);
+        Assert.True(World.Find("New Model Help")!.ActiveInHierarchy);
+        var parts = new[] { "New Model Help", "Model Name", "Model Badge" }.Select(name => (name, RectOf(name))).ToList();
+        LayoutChecks.AssertApartAndInside(parts, width, height);
+    }
+
     public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1024, 768 }, { 800, 600 }, { 720, 1000 }, { 3840, 2160 }, { 1080, 1920 } };
 
     [Theory]

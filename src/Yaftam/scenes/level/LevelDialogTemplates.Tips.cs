@@ -10,33 +10,34 @@ namespace Yaftam.Scenes.Level;
 
 public static partial class LevelDialogTemplates
 {
-    // One line per step; the player reads a step, does it or taps "بعدی", and the next one shows.
+    // One entry per step; the player reads a step, does it or taps "بعدی", and the next one shows.
+    // Each step's line break is placed by hand, so both lines are of a length and none leaves a word alone.
     static readonly (DialogType Type, string Title, string[] Steps)[] tips =
     {
         (DialogType.TipLevel1, "خوش آمدی!", new[]
         {
-            "در فهرست پایین صفحه چیزهایی را می‌بینی که باید در تصویر پیدا کنی.",
-            "هر چیزی از فهرست را که دیدی، رویش بزن تا جمعش کنی.",
-            "حواست به ساعت باشد: پیش از تمام شدن وقت، همه را پیدا کن.",
-            "برای دیدن ریزه‌کاری‌ها، با چرخ ماوس تصویر را بزرگ کن.",
-            "حالا با چرخ ماوس تصویر را کوچک کن تا دوباره همهٔ آن را ببینی.",
+            "در فهرست پایین صفحه چیزهایی را می‌بینی\nکه باید در تصویر پیدا کنی.",
+            "هر چیزی از فهرست را که دیدی،\nرویش بزن تا جمعش کنی.",
+            "حواست به ساعت باشد:\nپیش از تمام شدن وقت، همه را پیدا کن.",
+            "برای دیدن ریزه‌کاری‌ها،\nبا چرخ ماوس تصویر را بزرگ کن.",
+            "حالا با چرخ ماوس تصویر را کوچک کن\nتا دوباره همهٔ آن را ببینی.",
         }),
         (DialogType.TipLevel2, "با دقت نگاه کن", new[]
         {
-            "بعضی چیزها کوچک‌اند یا پشت چیزهای دیگر پنهان شده‌اند.",
-            "زدن پشت سر هم روی جاهای خالی، چند ثانیه از وقتت کم می‌کند.",
+            "بعضی چیزها کوچک‌اند\nیا پشت چیزهای دیگر پنهان شده‌اند.",
+            "زدن پشت سر هم روی جاهای خالی،\nچند ثانیه از وقتت کم می‌کند.",
         }),
-        (DialogType.TipLevel3, "ذره‌بین", new[] { "گیر کردی؟ ذره‌بین یکی از چیزهای فهرست را نشانت می‌دهد." }),
-        (DialogType.TipLevel4, "جابه‌جا کن", new[] { "تصویر را با کشیدن ماوس جابه‌جا کن تا گوشه‌های دیگرش را ببینی." }),
-        (DialogType.TipLevel11, "قطب‌نما", new[] { "قطب‌نما راه رسیدن به یکی از چیزهای پنهان را نشانت می‌دهد." }),
-        (DialogType.PairHelp, "جفت‌ها", new[] { "در این مرحله هر چیز یک جفت دارد؛ هر دو را پیدا کن." }),
-        (DialogType.DifImageHelp, "تفاوت‌ها", new[] { "دو تصویر را کنار هم ببین و تفاوت‌هایشان را پیدا کن." }),
-        (DialogType.TipLevel19, "سکهٔ بیشتر", new[] { "هر چه زودتر تمام کنی، سکهٔ بیشتری می‌گیری: هر ده ثانیهٔ مانده، یک سکه." }),
-        (DialogType.CameraBoosterHelp, "دوربین", new[] { "دوربین با یک فلاش، چند چیز پنهان را برای لحظه‌ای نشانت می‌دهد." }),
+        (DialogType.TipLevel3, "ذره‌بین", new[] { "گیر کردی؟\nذره‌بین یکی از چیزهای فهرست را نشانت می‌دهد." }),
+        (DialogType.TipLevel4, "جابه‌جا کن", new[] { "تصویر را با کشیدن ماوس جابه‌جا کن\nتا گوشه‌های دیگرش را ببینی." }),
+        (DialogType.TipLevel11, "قطب‌نما", new[] { "قطب‌نما رو به یکی از چیزهای پنهان می‌ایستد\nتا راه پیدا کردنش را ببینی." }),
+        (DialogType.PairHelp, "جفت‌ها", new[] { "در این مرحله هر چیز یک جفت دارد؛\nهر دو را پیدا کن." }),
+        (DialogType.DifImageHelp, "تفاوت‌ها", new[] { "دو تصویر را کنار هم ببین\nو تفاوت‌هایشان را پیدا کن." }),
+        (DialogType.TipLevel19, "سکهٔ بیشتر", new[] { "هر چه زودتر تمام کنی، سکهٔ بیشتری می‌گیری:\nهر ده ثانیهٔ مانده، یک سکه." }),
+        (DialogType.CameraBoosterHelp, "دوربین", new[] { "دوربین با یک فلاش، چند چیز پنهان را\nبرای لحظه‌ای نشانت می‌دهد." }),
         (DialogType.TimeBoosterHelp, "وقت اضافه", new[] { "وقت اضافه چند ثانیه به زمان این مرحله می‌افزاید." }),
-        (DialogType.PaintBoosterHelp, "رنگ‌آمیزی", new[] { "رنگ‌آمیزی تصویر رنگی چند چیز را در فهرست نشانت می‌دهد تا راحت‌تر پیدایشان کنی." }),
-        (DialogType.OneItemATimeHelp, "یکی‌یکی", new[] { "این بار هر بار فقط یک چیز در فهرست است؛ پیدایش کن تا بعدی بیاید." }),
-        (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛ درست بخوانشان و پیدایشان کن." }),
+        (DialogType.PaintBoosterHelp, "رنگ‌آمیزی", new[] { "رنگ‌آمیزی تصویر رنگی چند چیز را\nدر فهرست نشانت می‌دهد تا راحت‌تر پیدایشان کنی." }),
+        (DialogType.OneItemATimeHelp, "یکی‌یکی", new[] { "این بار هر بار فقط یک چیز در فهرست است؛\nپیدایش کن تا بعدی بیاید." }),
+        (DialogType.InversWordHelp, "نام‌های وارونه", new[] { "نام‌ها این بار وارونه نوشته شده‌اند؛\nدرست بخوانشان و پیدایشان کن." }),
     };
 
     /// <summary>
@@ -77,10 +78,11 @@ public static partial class LevelDialogTemplates
         zoomStep.AddComponent(new HO_ZoomHand { Hand = hand, animator = animator });
     }
 
-    // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop.
+    // A tip leaves the scene in view and touchable: a low panel, no blocking backdrop, and it stops above the
+    // list of things to find (the dock is 160 units tall), which its words point at.
     static DialogLayout TipLayout(string name, string title, string[] steps) => new(name)
     {
-        Backdrop = Backdrop.Light, FrameSize = new(1200, 330), FrameAt = new(0, 330),
+        Backdrop = Backdrop.Light, FrameSize = new(1200, 330), FrameAt = new(0, 185),
         Title = title, TitleSize = 48, TitleAt = new(0, -95),
         Parts = steps.Select((text, i) => TipStep(i, text, last: i + 1 == steps.Length)).ToArray(),
     };
@@ -90,7 +92,7 @@ public static partial class LevelDialogTemplates
         At = new(0, 40), Size = new(1060, 200),
         Parts =
         [
-            new LabelPart("Text", text) { FontSize = 38, At = new(110, -20), Size = new(820, 110) },
+            new LabelPart("Text", text) { FontSize = 38, At = new(110, -20), Size = new(820, 120) },
             new ButtonPart("Next", last ? "فهمیدم" : "بعدی") { At = new(-420, 60), Size = new(220, 90), Does = NextTipStep },
         ],
     };

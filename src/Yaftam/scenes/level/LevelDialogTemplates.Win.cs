@@ -13,7 +13,10 @@ namespace Yaftam.Scenes.Level;
 
 public static partial class LevelDialogTemplates
 {
-    static readonly Vector2 StarTotalAt = new(760, -470), CoinTotalAt = new(-760, -470), CountdownAt = new(0, -470);
+    static readonly Vector2 WinFrameAt = new(0, 40), CountdownAt = new(0, -470);
+    // The totals sit in the frame's top corners, beside the header star: up in the window's corners they would lie
+    // over the level's pause button and level badge.
+    static readonly Vector2 StarTotalOnFrame = new(300, -295), CoinTotalOnFrame = new(-300, -295);
     static readonly Vector2 HeaderAt = new(0, -330);
     static readonly Vector2 StarRewardAt = new(200, 20), CoinRewardAt = new(-200, 20);
     static readonly Vector2 ShineInAt = new(0, -250), ShineOutAt = new(0, -1400);
@@ -21,16 +24,15 @@ public static partial class LevelDialogTemplates
 
     public const string LastLevelDone = "همهٔ مرحله‌ها را تمام کردی! مرحله‌های تازه به‌زودی می‌رسند.";
 
-    // The frame has its own entrance (HO_WinDialogMotion); the totals, the shine and the time particle sit behind
-    // it, the particles that fly to the totals over it.
+    // The frame has its own entrance (HO_WinDialogMotion); the shine and the time particle sit behind it, the
+    // particles that fly to the totals over it.
     static DialogLayout WinLayout => new("Win")
     {
-        FrameSize = new(1000, 740), FrameAt = new(0, 40), PopsIn = false,
+        FrameSize = new(1000, 740), FrameAt = WinFrameAt, PopsIn = false,
         Behind =
         [
             new IconPart("Shine", "shine") { Size = 1000, At = ShineOutAt },
             Marker("ShineIn", ShineInAt), Marker("ShineOut", ShineOutAt),
-            TotalPill("StarTotal", "icon.star", StarTotalAt), TotalPill("CoinTotal", "icon.coin", CoinTotalAt),
             // The time particle lands under the header clock and disappears into it.
             new IconPart("TimeParticle", "icon.clock") { Size = 90, At = CountdownAt },
         ],
@@ -38,7 +40,8 @@ public static partial class LevelDialogTemplates
         [
             new IconPart("HeaderStar", "icon.star") { Size = 210, At = new(0, -370) },
             new IconPart("ClockImage", "icon.clock") { Size = 190, At = new(0, -370), Hidden = true },
-            new LabelPart("Title", "آفرین!") { FontSize = 72, At = new(0, -215), Size = new(860, 100), Bold = true },
+            TotalPill("StarTotal", "icon.star", StarTotalOnFrame), TotalPill("CoinTotal", "icon.coin", CoinTotalOnFrame),
+            new LabelPart("Title", "آفرین!") { FontSize = 72, At = new(0, -215), Size = new(860, 120), Bold = true },
             new LabelPart("Subtitle", "همهٔ چیزها را پیدا کردی.") { FontSize = 40, At = new(0, -140), Size = new(800, 70) },
             // After the last level the number cannot move on: the player is told, not left to replay it unawares.
             new LabelPart("Last Level", LastLevelDone) { FontSize = 34, At = new(0, -140), Size = new(860, 70), Bold = true, Color = LastLevelInk },
@@ -59,7 +62,7 @@ public static partial class LevelDialogTemplates
             FlyingCoinsGroup("FlyingCoins", CoinRewardAt),
             Marker("TimerStart", CountdownAt),
             Marker("Extra0", CountdownAt), Marker("Extra1", new(-260, -420)), Marker("Extra2", HeaderAt),
-            Marker("Star0", StarRewardAt), Marker("Star1", new(520, -300)), Marker("Star2", StarTotalAt),
+            Marker("Star0", StarRewardAt), Marker("Star1", new(420, -120)), Marker("Star2", WinFrameAt + StarTotalOnFrame),
         ],
     };
 
@@ -107,7 +110,7 @@ public static partial class LevelDialogTemplates
         {
             LimitLevel = HO_Game.MaxLevel, AvaiblePnl = win.Part("Frame/Subtitle"), LimitedPnl = win.Part("Frame/Last Level"),
         });
-        var coinTotal = win.Rect("CoinTotal");
+        var coinTotal = win.Rect("Frame/CoinTotal");
 
         var flying = win.Part("FlyingCoins");
         flying.AddComponent(new Animator { Controller = HO_FlyingCoins.BuildController() });
@@ -117,7 +120,7 @@ public static partial class LevelDialogTemplates
         {
             IsCoin = true, CouinObject = coins, canvas = root.GetComponent<Canvas>(),
             winDialogButton = win.Button("Frame/Collect"), timeParticle = win.Rect("TimeParticle"),
-            totalStarsText = win.Text("StarTotal/Total"), totalCoinsText = win.Text("CoinTotal/Total"),
+            totalStarsText = win.Text("Frame/StarTotal/Total"), totalCoinsText = win.Text("Frame/CoinTotal/Total"),
             middleStarsImage = win.Image("Frame/MiddleStar"), middleCoinImage = win.Image("Frame/MiddleCoin"),
             starsParticle = win.Rect("StarsParticle"), coinsParticle = win.Rect("CoinsParticle"),
             starsParticleImage = win.Image("StarsParticle"), timerStartPos = win.Rect("TimerStart"),

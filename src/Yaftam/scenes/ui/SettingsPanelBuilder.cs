@@ -88,15 +88,16 @@ public static class SettingsPanelBuilder
     static (Button Button, GameObject On, GameObject Off) Switch(Transform line, ArtLibrary art, string name)
     {
         var button = UiBuilder.Button(line, name + " Switch", new UiRect(0, 4, 200, 72), "", Color.White, art.Skin("progress.back"));
-        GameObject Pill(string state, string label, string skin)
+        GameObject Pill(string state, string label, string skin, Color ink)
         {
             var pill = UiBuilder.Image(button.Transform, state, new UiRect(6, 6, 188, 60), Color.White, art.Skin(skin));
             pill.Type = ImageType.Sliced;
             pill.RaycastTarget = false;
-            UiBuilder.Label(pill.Transform, label, 28, Color.White).Bold = true;
+            UiBuilder.Label(pill.Transform, label, 28, ink).Bold = true;
             return pill.GameObject;
         }
-        return (button, Pill("On", "روشن", "button.normal"), Pill("Off", "خاموش", "button.disabled"));
+        // White reads on the green of "on"; on the light grey of "off" only the dark ink does.
+        return (button, Pill("On", "روشن", "button.normal", Color.White), Pill("Off", "خاموش", "button.disabled", Ink));
     }
 
     static void Show(GameObject on, GameObject off, bool isOn)
