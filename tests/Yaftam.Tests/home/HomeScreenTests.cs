@@ -41,6 +41,25 @@ public class HomeScreenTests : IDisposable
         LayoutChecks.AssertApartAndInside(parts, width, height);
     }
 
+    [Fact]
+    public void Every_panel_line_fits_its_box_and_none_leaves_a_word_alone()
+    {
+        Open(1280, 720);
+        using var layouter = Yaftam.Tests.Text.TextTestKit.Layouter();
+        var texts = World.FindObjectsOfType<Yaftam.Platform.UI.Text>(includeInactive: true)
+            .Where(t => !string.IsNullOrWhiteSpace(t.Value) && t.Wrap && t.RectTransform.Size.X > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var box = text.RectTransform.Size;
+            var layout = layouter.Layout(text.Shown!, new Yaftam.Platform.Text.TextLayoutOptions(text.FontSize, box.X, Bold: text.Bold));
+            // One line is drawn centred on its box whatever its line height; a wrapped text must fit its lines.
+            if (layout.Lines.Count < 2) continue;
+            Assert.True(layout.Height <= box.Y + 1, $"{text.GameObject.Transform.Parent?.GameObject.Name}/{text.Name}: {layout.Lines.Count} lines need {layout.Height}, the box is {box.Y} tall");
+            Assert.True(Yaftam.Tests.Text.TextTestKit.Visual(layout.Lines[^1]).Contains(" | "), $"{text.Name}: '{text.Value}' leaves a word alone");
+        }
+    }
+
     public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1024, 768 }, { 800, 600 }, { 720, 1000 }, { 3840, 2160 }, { 1080, 1920 } };
 
     [Theory]
