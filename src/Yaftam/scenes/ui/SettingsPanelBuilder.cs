@@ -113,7 +113,7 @@ public static class SettingsPanelBuilder
         var box = UiBuilder.Image(veil.Transform, "Box", new UiRect(36, 116, 620, 340), Color.White, art.Skin("panel"));
         box.Type = ImageType.Sliced;
         UiBuilder.Text(box.Transform, "Question", new UiRect(40, 30, 540, 150),
-            "همهٔ پیشرفتت پاک می‌شود و بازی بسته می‌شود. مطمئنی؟", 32, Ink);
+            "همهٔ پیشرفتت پاک می‌شود\nو بازی بسته می‌شود. مطمئنی؟", 32, Ink);
         var yes = SkinButton(box.Transform, art, ConfirmYesName, new UiRect(330, 220, 250, 84), "بله، پاک کن", Warning, "button.disabled");
         var no = SkinButton(box.Transform, art, ConfirmNoName, new UiRect(40, 220, 250, 84), "نه", Color.White);
         yes.OnClick.Add(setting.RsetGame);
