@@ -47,7 +47,6 @@ public static class DialogBuilder
 
     static GameObject Root(DialogLayout layout)
     {
-        bool light = layout.Backdrop == Backdrop.Light;
         var root = GameObject.CreateTemplate(layout.Name);
         // The whole window, so the backdrop dims (or covers) all of it rather than a small square in the middle.
         root.AddComponent<RectTransform>().Stretch(default);
@@ -56,7 +55,7 @@ public static class DialogBuilder
         canvas.MatchWidthOrHeight = 0.5f;
         var backdrop = UiBuilder.Stretched(root.Transform, "Backdrop").GameObject.AddComponent<Image>();
         backdrop.Color = layout.Backdrop switch { Backdrop.Cover => Cover, Backdrop.Light => Dim.WithAlpha(0.18f), _ => Dim };
-        backdrop.RaycastTarget = !light;
+        backdrop.RaycastTarget = layout.Backdrop != Backdrop.Light;
         return root;
     }
 
