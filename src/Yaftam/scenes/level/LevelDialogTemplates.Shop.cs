@@ -3,6 +3,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level.Dialogs;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 using static Yaftam.Scenes.Level.Dialogs.DialogActions;
 
 namespace Yaftam.Scenes.Level;

@@ -24,7 +24,7 @@ public static partial class LevelDialogTemplates
 
     public const string LastLevelDone = "همهٔ مرحله‌ها را تمام کردی! مرحله‌های تازه به‌زودی می‌رسند.";
 
-    // The frame has its own entrance (HO_WinDialogMotion); the shine and the time particle sit behind it, the
+    // The frame has its own entrance (WinDialogMotion); the shine and the time particle sit behind it, the
     // particles that fly to the totals over it.
     static DialogLayout WinLayout => new("Win")
     {
@@ -132,9 +132,9 @@ public static partial class LevelDialogTemplates
         dialog.starsPath.nodes.AddRange(new[] { win.Rect("Star0"), win.Rect("Star1"), win.Rect("Star2") });
         AddSounds(world, dialog);
 
-        var animator = root.AddComponent(new Animator { Controller = HO_WinDialogMotion.BuildController() });
+        var animator = root.AddComponent(new Animator { Controller = WinDialogMotion.BuildController() });
         dialog.canvasAnimator = animator;
-        root.AddComponent(new HO_WinDialogMotion { Panel = win.Frame, Group = group });
+        root.AddComponent(new WinDialogMotion { Panel = win.Frame, Group = group });
         root.AddComponent(dialog);
         return root;
     }

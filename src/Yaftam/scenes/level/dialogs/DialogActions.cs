@@ -16,13 +16,13 @@ public static class DialogActions
         button => button.GameObject.AddComponent(new HO_OpenDialog { DialogType = dialog });
 
     /// <summary>Leaves the level for the home screen.</summary>
-    public static void LeavesLevel(Button button) => button.GameObject.AddComponent<HO_LeaveLevelButton>();
+    public static void LeavesLevel(Button button) => button.GameObject.AddComponent<LeaveLevelButton>();
 
     /// <summary>Leaves the level for another scene, through the level's scene switcher.</summary>
     public static Action<Button> OpensScene(int scene) => button => button.GameObject.AddComponent(new HO_OpenScene { scenes = scene });
 
     /// <summary>Leaves the level for the same level again.</summary>
-    public static void Retries(Button button) => button.GameObject.AddComponent(new HO_LeaveLevelButton { Retry = true });
+    public static void Retries(Button button) => button.GameObject.AddComponent(new LeaveLevelButton { Retry = true });
 
     /// <summary>Moves the running tip to its next step.</summary>
     public static void NextTipStep(Button button) => button.OnClick.Add(static () => HO_TipHandler.Instance?.TapBtnClick());
