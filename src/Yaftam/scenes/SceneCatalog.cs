@@ -1,4 +1,4 @@
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 using Yaftam.Scenes.Home;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.Splash;

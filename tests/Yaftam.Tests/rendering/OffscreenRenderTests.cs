@@ -1,6 +1,6 @@
 using Xunit.Abstractions;
 using Yaftam.Scenes;
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 using static Yaftam.Tests.Rendering.OffscreenHost;
 
 namespace Yaftam.Tests.Rendering;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Yaftam.Economy.Currency;
 
 namespace Yaftam.Outcome.Presentation;
@@ -19,6 +18,6 @@ public sealed class CoinBalanceText : Behaviour
 
     void Refresh()
     {
-        if (Target is not null) Target.Value = CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture);
+        if (Target is not null) Target.Value = CoinAmount.Format(CurrencyController.GetBalance());
     }
 }

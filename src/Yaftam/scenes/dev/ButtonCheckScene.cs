@@ -1,4 +1,4 @@
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// A fixed picture for checking that a pressed button draws in its pressed colour on a real GPU: two plain white

@@ -1,4 +1,4 @@
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>Stand-in pictures made in code (solid colours, gradients, circles, stripes) until the real art arrives.</summary>
 public static class GallerySprites

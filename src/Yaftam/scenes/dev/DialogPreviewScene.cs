@@ -6,7 +6,7 @@ using Yaftam.Outcome.Dialogs;
 using Yaftam.Scenes.Level;
 using Yaftam.Services.Content;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// Development scene: a level-like world (a drawn room, a won or lost level with time left) with one of the

@@ -2,7 +2,7 @@ using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
 using Yaftam.Services.Content;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// Development scene that shows what the renderer can do: in the left third of the screen two split-screen
