@@ -5,7 +5,6 @@ using Yaftam.Level.Data;
 using Yaftam.Level.Objects;
 using Yaftam.Level.View;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Platform.Tweening;
 
 namespace Yaftam.Outcome.PowerUps;
 
@@ -99,14 +98,7 @@ public abstract class CollectingBase : HO_PowerUp
     public void ResetFunc(int slot)
     {
         if (!_particlesDictionary.TryGetValue(slot, out var set)) return;
-        foreach (var particle in set)
-        {
-            if (!particle.IsAlive) continue;
-            particle.SetActive(false);
-            particle.Transform.SetParent(Transform);
-            Tween.Kill(particle.Transform);
-            particle.Transform.Position = Transform.Position;
-        }
+        ReturnParticles(set, restoreScale: false);
     }
 
     /// <summary>

@@ -132,4 +132,21 @@ public abstract partial class HO_PowerUp : Behaviour
     }
 
     public void OpenShop() => HO_UiDialogManager.Instance?.OpenDialog(DialogType.PowerupShop, type);
+
+    /// <summary>
+    /// Hides the effect's particles and puts them back under the button, their flights ended; with
+    /// <paramref name="restoreScale"/> those that grew on the way come back at their own size.
+    /// </summary>
+    protected void ReturnParticles(IEnumerable<GameObject> particles, bool restoreScale = true)
+    {
+        foreach (var particle in particles)
+        {
+            if (!particle.IsAlive) continue;
+            particle.SetActive(false);
+            particle.Transform.SetParent(Transform);
+            Tween.Kill(particle.Transform);
+            if (restoreScale) particle.Transform.LocalScale = Vector3.One;
+            particle.Transform.Position = Transform.Position;
+        }
+    }
 }

@@ -138,14 +138,6 @@ public sealed class HO_PowerUpOneDuble : HO_PowerUp
     {
         if (powerUpButton is not null) powerUpButton.Interactable = true;
         _targetsPos.RemoveRange(0, Math.Min(2, _targetsPos.Count));
-        foreach (var particle in _particle)
-        {
-            if (!particle.IsAlive) continue;
-            particle.SetActive(false);
-            particle.Transform.SetParent(Transform);
-            Tween.Kill(particle.Transform);
-            particle.Transform.LocalScale = Vector3.One;
-            particle.Transform.Position = Transform.Position;
-        }
+        ReturnParticles(_particle);
     }
 }

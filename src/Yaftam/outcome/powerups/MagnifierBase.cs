@@ -116,15 +116,7 @@ public abstract class MagnifierBase : HO_PowerUp
     {
         if (powerUpButton is not null) powerUpButton.Interactable = true;
         _targetPos = null;
-        foreach (var particle in _particle)
-        {
-            if (!particle.IsAlive) continue;
-            particle.SetActive(false);
-            particle.Transform.SetParent(Transform);
-            Tween.Kill(particle.Transform);
-            particle.Transform.LocalScale = Vector3.One;
-            particle.Transform.Position = Transform.Position;
-        }
+        ReturnParticles(_particle);
     }
 
     /// <summary>Serves a granted hint: no stock is spent, the lock is untouched and no active period starts.</summary>
