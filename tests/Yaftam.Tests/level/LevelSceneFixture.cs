@@ -7,6 +7,7 @@ using Yaftam.Outcome.Dialogs;
 using Yaftam.Platform.Physics;
 using Yaftam.Scenes.Level;
 using Yaftam.Tests.Economy;
+using Yaftam.Outcome.PowerUps;
 
 namespace Yaftam.Tests.Level;
 
@@ -27,6 +28,27 @@ sealed class LevelSceneFixture : EconomyFixture
     public GameManager Manager => GameManager.Instance!;
     public HO_DockSystem Dock => HO_DockSystem.Instance!;
     public Camera Camera => Camera.Main(World)!;
+
+    /// <summary>A level of <paramref name="scene"/> with its things placed and its tips read: ready for the first touch.</summary>
+    public static LevelSceneFixture Ready(int scene, int level)
+    {
+        var f = new LevelSceneFixture(scene, level);
+        f.StepUntilPlaced();
+        f.DismissTips();
+        return f;
+    }
+
+    /// <summary>Taps the button in its middle, as a finger would, and lets a frame run.</summary>
+    public void Press(Button button)
+    {
+        Headless.Tap(button.RectTransform.ScreenRect.Center);
+        Headless.Step();
+    }
+
+    public void Press(HO_PowerUp powerUp) => Press(powerUp.powerUpButton!);
+
+    /// <summary>The level's one power-up of this kind.</summary>
+    public T PowerUp<T>() where T : HO_PowerUp => World.FindObjectsOfType<T>().Single();
 
     /// <summary>Steps until both runs have placed their objects and the curtain has lifted off the level.</summary>
     public void StepUntilPlaced() => Headless.StepUntil(

@@ -11,21 +11,11 @@ namespace Yaftam.Tests.PowerUps;
 /// <summary>The compass in a real level scene, pressed and followed as a player would.</summary>
 public class CompassSceneTests
 {
-    static LevelSceneFixture PlacedLevel(int level)
-    {
-        var f = new LevelSceneFixture(LevelScenes.Simple, level);
-        f.StepUntilPlaced();
-        f.DismissTips();
-        return f;
-    }
+    static LevelSceneFixture PlacedLevel(int level) => LevelSceneFixture.Ready(LevelScenes.Simple, level);
 
-    static HO_PowerUpCompass Compass(LevelSceneFixture f) => f.World.FindObjectsOfType<HO_PowerUpCompass>().Single();
+    static HO_PowerUpCompass Compass(LevelSceneFixture f) => f.PowerUp<HO_PowerUpCompass>();
 
-    static void Press(LevelSceneFixture f, HO_PowerUp powerUp)
-    {
-        f.Headless.Tap(powerUp.powerUpButton!.RectTransform.ScreenRect.Center);
-        f.Headless.Step();
-    }
+    static void Press(LevelSceneFixture f, HO_PowerUp powerUp) => f.Press(powerUp);
 
     [Theory]
     [InlineData(1, false)]

@@ -10,23 +10,13 @@ namespace Yaftam.Tests.PowerUps;
 /// <summary>The darts, the one-double and the compass in a real pairs level, pressed as a player would.</summary>
 public class PairsPowerUpSceneTests
 {
-    static LevelSceneFixture PairsLevel(int level = 21)
-    {
-        var f = new LevelSceneFixture(LevelScenes.Pairs, level);
-        f.StepUntilPlaced();
-        f.DismissTips();
-        return f;
-    }
+    static LevelSceneFixture PairsLevel(int level = 21) => LevelSceneFixture.Ready(LevelScenes.Pairs, level);
 
-    static T Bar<T>(LevelSceneFixture f) where T : HO_PowerUp => f.World.FindObjectsOfType<T>().Single();
+    static T Bar<T>(LevelSceneFixture f) where T : HO_PowerUp => f.PowerUp<T>();
 
     static HO_Object PartnerOf(HO_Object target) => HO_PowerUpDualMagnifier.FindPairFromTargetObject(target)!;
 
-    static void Press(LevelSceneFixture f, HO_PowerUp powerUp)
-    {
-        f.Headless.Tap(powerUp.powerUpButton!.RectTransform.ScreenRect.Center);
-        f.Headless.Step();
-    }
+    static void Press(LevelSceneFixture f, HO_PowerUp powerUp) => f.Press(powerUp);
 
     [Fact]
     public void The_pairs_bar_has_the_darts_in_place_of_the_three_and_a_one_double()

@@ -11,19 +11,9 @@ namespace Yaftam.Tests.PowerUps;
 /// <summary>The power-up bar and the shop in a real level scene, pressed as a player would.</summary>
 public class PowerUpSceneTests
 {
-    static LevelSceneFixture PlacedLevel()
-    {
-        var f = new LevelSceneFixture(LevelScenes.Simple, level: 1);
-        f.StepUntilPlaced();
-        f.DismissTips();
-        return f;
-    }
+    static LevelSceneFixture PlacedLevel() => LevelSceneFixture.Ready(LevelScenes.Simple, 1);
 
-    static void Press(LevelSceneFixture f, Button button)
-    {
-        f.Headless.Tap(button.RectTransform.ScreenRect.Center);
-        f.Headless.Step();
-    }
+    static void Press(LevelSceneFixture f, Button button) => f.Press(button);
 
     static T Bar<T>(LevelSceneFixture f, ShopType type) where T : HO_PowerUp =>
         f.World.FindObjectsOfType<T>().Single(p => p.type == type);

@@ -9,15 +9,9 @@ namespace Yaftam.Tests.PowerUps;
 /// <summary>The three in a real level scene, pressed as a player would.</summary>
 public class ThreeSceneTests
 {
-    static LevelSceneFixture PlacedLevel(int level)
-    {
-        var f = new LevelSceneFixture(LevelScenes.Simple, level);
-        f.StepUntilPlaced();
-        f.DismissTips();
-        return f;
-    }
+    static LevelSceneFixture PlacedLevel(int level) => LevelSceneFixture.Ready(LevelScenes.Simple, level);
 
-    static HO_PowerUpThree Three(LevelSceneFixture f) => f.World.FindObjectsOfType<HO_PowerUpThree>().Single();
+    static HO_PowerUpThree Three(LevelSceneFixture f) => f.PowerUp<HO_PowerUpThree>();
 
     [Theory]
     [InlineData(LevelSceneBuilder.ThreeFrom - 1, false)]
