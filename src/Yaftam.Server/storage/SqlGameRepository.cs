@@ -41,34 +41,13 @@ public abstract class SqlGameRepository : IGameRepository
         await tx.CommitAsync(cancel);
     }
 
-    public Task AddRatingAsync(Rating r, CancellationToken cancel) => Write(async db =>
-    {
-        var insert = Command(db, null,
-            "INSERT INTO ratings (star, message, player_code, game_version, received_at) VALUES (@star, @message, @player, @version, @at)");
-        Add(insert, "@star", r.Star);
-        Add(insert, "@message", r.Message);
-        Add(insert, "@player", r.PlayerCode);
-        Add(insert, "@version", r.GameVersion);
-        Add(insert, "@at", r.ReceivedAt.ToUnixTimeMilliseconds());
-        await insert.ExecuteNonQueryAsync(cancel);
-        return 0;
-    }, cancel);
+    public Task AddRatingAsync(Rating r, CancellationToken cancel) => Write(db => InsertRow(db, "ratings", cancel,
+        ("star", r.Star), ("message", r.Message), ("player_code", r.PlayerCode), ("game_version", r.GameVersion),
+        ("received_at", r.ReceivedAt.ToUnixTimeMilliseconds())), cancel);
 
-    public Task AddFeedbackAsync(Feedback f, CancellationToken cancel) => Write(async db =>
-    {
-        var insert = Command(db, null,
-            "INSERT INTO feedback (sex, age, games, favorites, player_code, game_version, received_at) " +
-            "VALUES (@sex, @age, @games, @favorites, @player, @version, @at)");
-        Add(insert, "@sex", f.Sex);
-        Add(insert, "@age", f.Age);
-        Add(insert, "@games", f.Games);
-        Add(insert, "@favorites", f.Favorites);
-        Add(insert, "@player", f.PlayerCode);
-        Add(insert, "@version", f.GameVersion);
-        Add(insert, "@at", f.ReceivedAt.ToUnixTimeMilliseconds());
-        await insert.ExecuteNonQueryAsync(cancel);
-        return 0;
-    }, cancel);
+    public Task AddFeedbackAsync(Feedback f, CancellationToken cancel) => Write(db => InsertRow(db, "feedback", cancel,
+        ("sex", f.Sex), ("age", f.Age), ("games", f.Games), ("favorites", f.Favorites), ("player_code", f.PlayerCode),
+        ("game_version", f.GameVersion), ("received_at", f.ReceivedAt.ToUnixTimeMilliseconds())), cancel);
 
     public Task<int> AddEventsAsync(IReadOnlyList<GameEvent> events, CancellationToken cancel) => Write(async db =>
     {
@@ -142,6 +121,18 @@ public abstract class SqlGameRepository : IGameRepository
         command.CommandText = sql;
         command.Transaction = tx;
         return command;
+    }
+
+    /// <summary>
+    /// Adds one row. Table and columns are this file's own names, never a caller's text; every value goes in as a
+    /// parameter named after its column.
+    /// </summary>
+    static Task<int> InsertRow(DbConnection db, string table, CancellationToken cancel, params (string Column, object Value)[] row)
+    {
+        var insert = Command(db, null, $"INSERT INTO {table} ({string.Join(", ", row.Select(c => c.Column))}) " +
+            $"VALUES ({string.Join(", ", row.Select(c => "@" + c.Column))})");
+        foreach (var (column, value) in row) Add(insert, "@" + column, value);
+        return insert.ExecuteNonQueryAsync(cancel);
     }
 
     static Task Execute(DbConnection db, DbTransaction tx, string sql, CancellationToken cancel) =>
