@@ -13,9 +13,9 @@ public class SceneCatalogTests : FrameFixture
 {
     public SceneCatalogTests() => SceneCatalog.RegisterAll(World);
 
-    // The level scenes of the first two game models are real; every other index still waits for its scene.
+    // The level scenes built so far are real; every other index still waits for its scene.
     public static TheoryData<int> PlaceholderIndexes =>
-        new(PlaceholderScene.Indexes.Where(i => i is not (Yaftam.Scenes.Level.LevelScenes.Simple or Yaftam.Scenes.Level.LevelScenes.Inverse)));
+        new(PlaceholderScene.Indexes.Except(Yaftam.Scenes.Level.LevelScenes.Indexes));
 
     [Theory, MemberData(nameof(PlaceholderIndexes))]
     public void Every_scene_not_built_yet_says_coming_soon_and_leads_home(int index)

@@ -112,7 +112,10 @@ public sealed class HO_ObjectAnimation : Behaviour
         return MathF.Min(1f, Transform.LocalScale.X * MathF.Min(size.X / width, size.Y / height));
     }
 
-    /// <summary>Where the flight starts. In the split layout the picture moves onto the interface layer, which both halves draw.</summary>
+    /// <summary>
+    /// Where the flight starts. In the split layout the picture (with its glow and burst) moves onto the overlay
+    /// drawn over the whole window, carried sideways to the spot where its half showed it.
+    /// </summary>
     public Vector3 GetTargetPosition(HO_Object o)
     {
         var camera = HO_CameraManager.Instance;
@@ -121,7 +124,7 @@ public sealed class HO_ObjectAnimation : Behaviour
         var p = o.Transform.Position;
         int layer = o.Picture?.Layer ?? 0;
         p.X += (p.X > 0 && layer != 14) || (p.X <= 0 && layer == 13) ? q : -q;
-        if (o.Picture is { } picture) picture.Layer = 5;
+        if (o.Picture is { } picture) SplitView.SetLayer(picture, SplitView.OverlayLayer);
         o.Transform.Position = p;
         return p;
     }

@@ -4,16 +4,21 @@ using Yaftam.Level.Modes;
 
 namespace Yaftam.Scenes.Level;
 
-/// <summary>The hidden-object level scenes: game model 1 (names) and game model 2 (names written backwards).</summary>
+/// <summary>
+/// The hidden-object level scenes: game model 1 (names), game model 2 (names written backwards) and game model 4
+/// (two pictures with differences).
+/// </summary>
 public static class LevelScenes
 {
     public const int Simple = 7;
     public const int Inverse = 3;
+    public const int Difference = 4;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {
         (Simple, "HOG Simple", w => new LevelSceneBuilder(w).Build<HO_SimpleMod>()),
         (Inverse, "HOG Inverse", w => new LevelSceneBuilder(w).Build<HO_InverseMod>()),
+        (Difference, "HOG Difference", w => new DifferenceSceneBuilder(w).Build()),
     };
 
     /// <summary>The build index of every level scene there is.</summary>
