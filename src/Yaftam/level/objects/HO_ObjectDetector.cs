@@ -72,12 +72,13 @@ public sealed class HO_ObjectDetector : Behaviour
             if (placement.isActive) HO_ObjectManager.Instance?.ObjectTouchEvent.Invoke(placement);
             return;
         }
-        // In the split layout both halves' detectors hear every tap: only the one whose half it is moves the tip on.
-        if (World.FindWithTag(TipShowingTag) is not null && OnOwnHalf(touchPos)) LevelPorts.AdvanceTip();
+        if (World.FindWithTag(TipShowingTag) is not null) LevelPorts.AdvanceTip();
     }
 
-    bool Qualifies(Vector2 touchPos) => OnOwnHalf(touchPos) || CompassInUse();
-
-    bool OnOwnHalf(Vector2 touchPos) =>
-        HO_CameraManager.Instance is not { isTwoSlide: true } || touchPos.X < World.Screen.Width / 2f == isLeftScreen;
+    bool Qualifies(Vector2 touchPos)
+    {
+        if (HO_CameraManager.Instance is not { isTwoSlide: true }) return true;
+        bool onLeft = touchPos.X < World.Screen.Width / 2f;
+        return onLeft == isLeftScreen || CompassInUse();
+    }
 }

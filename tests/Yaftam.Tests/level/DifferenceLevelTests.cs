@@ -1,0 +1,135 @@
+using System.Numerics;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Level.Objects;
+using Yaftam.Level.View;
+using Yaftam.Platform.Rendering;
+using Yaftam.Scenes.Level;
+using Yaftam.Scenes.Placeholders;
+
+namespace Yaftam.Tests.Level;
+
+public class DifferenceLevelTests
+{
+    static IEnumerable<GameObject> Subtree(GameObject root) =>
+        new[] { root }.Concat(Enumerable.Range(0, root.Transform.ChildCount).SelectMany(i => Subtree(root.Transform.GetChild(i).GameObject)));
+
+    [Fact]
+    public void A_difference_level_is_played_in_both_halves_to_the_win_dialog_as_the_board_counts_down()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var manager = f.Manager;
+        int targets = manager.BaseLevel!.NumberIfObjects;
+        Assert.Equal(targets, manager.AvailableObject.Count);
+        Assert.Empty(manager.InaccessibilityObject);
+        Assert.Equal(targets + HO_DockSystem.DifferencesLeftSuffix, f.Board());
+        Assert.DoesNotContain(f.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == PlaceholderScene.ComingSoon);
+
+        Camera left = f.Left(), right = f.Right();
+        var halvesTapped = new HashSet<Camera>();
+        bool tappedWhereMissing = false;
+        for (int found = 1; manager.AvailableObject.Count > 0; found++)
+        {
+            var target = manager.AvailableObject[0].Object;
+            // Every other find is tapped in the other half: a difference is found in either picture.
+            var half = found % 2 == 1 ? left : right;
+            halvesTapped.Add(half);
+            tappedWhereMissing |= !half.Shows(target);
+            f.Headless.Tap(f.PointIn(target, half));
+
+            Assert.False(target.isActive);
+            Assert.Equal(targets - found + HO_DockSystem.DifferencesLeftSuffix, f.Board());
+            f.Headless.StepSeconds(2.3f);
+            Assert.False(target.GameObject.ActiveSelf);
+        }
+        Assert.Equal(2, halvesTapped.Count);
+        Assert.True(tappedWhereMissing);
+        Assert.Equal("0" + HO_DockSystem.DifferencesLeftSuffix, f.Board());
+        Assert.True(manager.iswin);
+        f.Headless.StepSeconds(2f);
+        Assert.Equal("Win", f.ShowingDialog);
+        // The fixture has no home scene to preload; nothing else may have gone wrong.
+        Assert.Empty(f.Headless.LogLines.Errors.Where(e => !e.Message.StartsWith("Scene 1 ")));
+    }
+
+    [Fact]
+    public void Every_difference_is_drawn_in_one_half_only_and_the_decoys_in_both()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        Camera left = f.Left(), right = f.Right();
+        var targets = f.Manager.AvailableObject.Select(e => e.Object).ToList();
+        var decoys = f.World.FindObjectsOfType<HO_Object>().Where(o => o.Creator is { IsTarget: false }).ToList();
+        Assert.NotEmpty(decoys);
+
+        foreach (var target in targets)
+        {
+            int layer = target.Picture!.Layer;
+            Assert.Contains(layer, new[] { SplitView.LeftLayer, SplitView.RightLayer });
+            // The glow, its mask and the burst go with the picture, so no hint shows in the other half.
+            Assert.All(Subtree(target.Picture), o => Assert.Equal(layer, o.Layer));
+            Assert.True(left.Shows(target) ^ right.Shows(target), $"{target.Name} on layer {layer}");
+        }
+        Assert.Contains(targets, t => left.Shows(t));
+        Assert.Contains(targets, t => right.Shows(t));
+        Assert.All(decoys, d => Assert.True(left.Shows(d) && right.Shows(d), d.Name));
+        // The overlay over both halves draws nothing of the picture until something flies.
+        Assert.All(targets.Concat(decoys), o => Assert.False(f.Camera.Shows(o)));
+    }
+
+    [Fact]
+    public void A_found_difference_flies_from_where_its_half_showed_it_to_the_board()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var target = f.Manager.AvailableObject[0].Object;
+        var half = f.Left().Shows(target) ? f.Left() : f.Right();
+        var seen = half.WorldToScreen(target.Transform.Position);
+        f.Headless.Tap(f.PointIn(target, f.Left()));
+
+        // Lifted onto the overlay at the very spot its half showed it.
+        Assert.True(f.Camera.Shows(target));
+        Assert.True(Vector2.Distance(seen, f.Camera.WorldToScreen(target.Transform.Position)) < 1f);
+        f.Headless.StepSeconds(2.15f);
+        var board = f.Dock.BoardTxt!.Transform.Parent!.GameObject.GetComponent<Yaftam.Platform.UI.RectTransform>()!.ScreenRect;
+        Assert.True(board.Contains(f.Camera.WorldToScreen(target.Transform.Position)));
+    }
+
+    [Fact]
+    public void Both_halves_pan_and_zoom_together_and_a_zoom_over_the_right_half_keeps_its_spot_under_the_pointer()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        Camera left = f.Left(), right = f.Right();
+        var pointer = new Vector2(f.World.Screen.Width * 0.8f, f.World.Screen.Height * 0.45f);
+        var spot = right.ScreenToWorld(pointer);
+        f.Headless.Input.MousePosition = pointer;
+        f.Headless.Input.MouseWheel = 1;
+        f.Headless.Step();
+
+        Assert.True(left.OrthographicSize < HO_CameraManager.Instance!.MaxZoom - 0.01f);
+        Assert.Equal(left.OrthographicSize, right.OrthographicSize);
+        Assert.Equal(left.OrthographicSize, f.Camera.OrthographicSize);
+        Assert.True(Vector3.Distance(spot, right.ScreenToWorld(pointer)) < 0.01f, $"{spot} moved to {right.ScreenToWorld(pointer)}");
+
+        var start = new Vector2(f.World.Screen.Width * 0.3f, f.World.Screen.Height * 0.5f);
+        var before = left.Transform.Position;
+        f.Headless.Input.SetTouch(0, start, down: true);
+        f.Headless.Step();
+        f.Headless.Input.SetTouch(0, start + new Vector2(60, 20), down: true);
+        f.Headless.Step();
+        f.Headless.Input.SetTouch(0, start + new Vector2(60, 20), down: false);
+        f.Headless.Step();
+        Assert.NotEqual(before, left.Transform.Position);
+        Assert.Equal(left.Transform.Position, right.Transform.Position);
+        Assert.Equal(left.Transform.Position, f.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_first_view_of_a_difference_level_offers_its_open_differences_to_the_camera_booster()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var view = HO_CameraView.Instance!;
+        var inView = view.GetInCameraViewObjects(2);
+        Assert.NotNull(inView);
+        Assert.Equal(2, inView!.Count);
+        Assert.All(inView, e => Assert.Contains(f.Manager.AvailableObject, a => a.Object == e.Object));
+    }
+}
