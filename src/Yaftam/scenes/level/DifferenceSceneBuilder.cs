@@ -146,6 +146,7 @@ public sealed class DifferenceSceneBuilder
             _GameManager = level.Manager, Dock = level.Dock,
         });
         if (level.Manager is { } manager && level.Dock is { } dock) manager.OnCollectObject.Add(dock.UpdateRemainingObjectPanel);
+        if (FindsPreview.Wanted() is > 0 and int finds) Mode.GameObject.AddComponent(new FindsPreview { Finds = finds });
         return Mode;
     }
 }

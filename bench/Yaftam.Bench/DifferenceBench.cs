@@ -1,0 +1,59 @@
+using Yaftam.Economy.Preferences;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Testing;
+using Yaftam.Platform.Text;
+using Yaftam.Scenes;
+using Yaftam.Scenes.Level;
+
+namespace Yaftam.Bench;
+
+/// <summary>
+/// The difference scene once everything is placed (8 differences, 20 decoys, the split view's two half cameras
+/// and the overlay over them): the engine's frame on one core, and real frames drawn offscreen at 1280×720.
+/// </summary>
+static class DifferenceBench
+{
+    const int Warmup = 300, Measured = 600;
+
+    static readonly HO_Level Level = new()
+    {
+        BackGroundLevel = "bazaar", NumberIfObjects = 8, ShowNumberItemINDock = 4, NumberOfOtherObject = 20,
+        LevelObjectsHardness = 4, LevelTime = 600, IndexShowInDockSelect = 1, IndexGameModelSelect = 4,
+    };
+
+    [Bench("difference")]
+    public static void Run()
+    {
+        Update();
+        Frames();
+    }
+
+    static void Update()
+    {
+        using var headless = new HeadlessWorld();
+        headless.World.Screen.Resize(1280, 720);
+        headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
+        headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
+        LevelScenes.Register(headless.World);
+        headless.World.Resources.Register(HO_Level.PathOf(1), Level);
+        headless.World.Scenes.Load(LevelScenes.Difference);
+        headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
+        for (int i = 0; i < 600; i++) headless.Step();
+        int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
+        var samples = Stats.Sample(3000, () => headless.Step());
+        var list = DrawListBuilder.Of(headless.World).Build();
+        Console.WriteLine($"  {list.Passes.Count} passes, {list.Passes.Sum(p => p.Quads.Count)} quads");
+        Stats.Report($"difference frame ({shown} shown, {GameManager.Instance!.AvailableObject.Count} open differences, 3 cameras)", samples, "≤ 250 µs");
+    }
+
+    static void Frames()
+    {
+        using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
+        GameBootstrap.Configure(world, ":memory:");
+        world.Resources.Register(HO_Level.PathOf(1), Level);
+        using (world.Enter()) world.Scenes.Load(LevelScenes.Difference);
+        OffscreenRate.Report(world, "difference scene drawn 1280×720 offscreen (two halves)", Warmup, Measured, " (budget ≥ 60 frames/s)");
+    }
+}
