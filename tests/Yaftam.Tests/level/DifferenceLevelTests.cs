@@ -132,4 +132,17 @@ public class DifferenceLevelTests
         Assert.Equal(2, inView!.Count);
         Assert.All(inView, e => Assert.Contains(f.Manager.AvailableObject, a => a.Object == e.Object));
     }
+
+    [Fact]
+    public void The_game_opens_the_difference_scene_for_game_model_four_instead_of_coming_soon()
+    {
+        using var headless = new Yaftam.Platform.Testing.HeadlessWorld();
+        headless.World.Services.Set<Yaftam.Economy.Preferences.IPrefsBackend>(new Yaftam.Economy.Preferences.MemoryPrefs());
+        Yaftam.Scenes.SceneCatalog.RegisterAll(headless.World);
+        Yaftam.Level.HO_Game.CurrentLevel = DifferenceSceneFixture.FirstLevel;
+        Assert.True(headless.World.Scenes.Load(Yaftam.Level.Entry.HO_LoadHoGame.SceneOfModel(4)));
+        headless.Step(2);
+        Assert.NotNull(headless.World.FindObjectOfType<Yaftam.Level.Modes.HO_DifferenceImagesManager>());
+        Assert.DoesNotContain(headless.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == PlaceholderScene.ComingSoon);
+    }
 }

@@ -123,8 +123,9 @@ public sealed class DifferenceSceneBuilder
         rect.SizeDelta = new Vector2(DividerWidth, 0);
         rect.AnchoredPosition = Vector2.Zero;
         var line = UiBuilder.Stretched(frame.Transform, "Light", new UiPadding(DividerWidth / 2 - 2, DividerWidth / 2 - 2, 0, 0));
-        line.GameObject.AddComponent<Image>().Color = DividerLight;
-        line.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var light = line.GameObject.AddComponent<Image>();
+        light.Color = DividerLight;
+        light.RaycastTarget = false;
         return frame;
     }
 
