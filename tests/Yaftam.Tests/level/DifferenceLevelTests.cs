@@ -145,4 +145,18 @@ public class DifferenceLevelTests
         Assert.NotNull(headless.World.FindObjectOfType<Yaftam.Level.Modes.HO_DifferenceImagesManager>());
         Assert.DoesNotContain(headless.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == PlaceholderScene.ComingSoon);
     }
+
+    [Fact]
+    public void The_board_stays_in_the_middle_of_the_dock_after_finds_when_the_window_changes_size()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var target = f.Manager.AvailableObject[0].Object;
+        f.Headless.Tap(f.PointIn(target, f.Left()));
+        f.Headless.StepSeconds(2.5f);
+        f.World.Screen.Resize(1920, 720);
+        f.Headless.Step(2);
+
+        var board = f.Dock.BoardTxt!.Transform.Parent!.GameObject.GetComponent<Yaftam.Platform.UI.RectTransform>()!.ScreenRect;
+        Assert.Equal(f.World.Screen.Width / 2f, board.Center.X, 0);
+    }
 }

@@ -129,10 +129,15 @@ public sealed class HO_ObjectAnimation : Behaviour
         return p;
     }
 
+    static bool IsDockSlot(GameObject target) =>
+        HO_ObjectManager.Instance?.targetUiList.Any(s => s.GameObject == target) ?? false;
+
     public void MoveUpOnComplete()
     {
         if (_objectScript is null) return;
-        if (!GameObject.CompareTag(HO_ObjectManager.DualObjectTag) && _objectScript.uiPlaceHolder is { } slot)
+        // Only a dock slot frees its place: a flight that ends on the difference board (or any other fallback)
+        // must not switch the dock's row off, or the board stays where it was when the window changes shape.
+        if (!GameObject.CompareTag(HO_ObjectManager.DualObjectTag) && _objectScript.uiPlaceHolder is { } slot && IsDockSlot(slot))
         {
             HO_DockSystem.Instance?.DeletePlaceHolder(slot.Transform.SiblingIndex);
             if (HO_CameraManager.Instance is not { isTwoSlide: true }) slot.SetActive(false);
