@@ -23,12 +23,20 @@ static class DifferenceBench
         LevelObjectsHardness = 4, LevelTime = 600, IndexShowInDockSelect = 1, IndexGameModelSelect = 4,
     };
 
+    public const string ChildFlag = "--difference-child";
+
     [Bench("difference")]
     public static void Run()
     {
         Update();
-        Frames();
+        // In a process of its own: a second window in one process brings MonoGame down.
+        var (exit, output, errors) = BenchChild.Run(null, ChildFlag);
+        Console.Write(output);
+        if (exit != 0) Console.WriteLine($"difference frames: the child failed (exit {exit}): {errors.Split('\n').LastOrDefault(l => l.Length > 0)}");
     }
+
+    /// <summary>The drawn frames, in this process.</summary>
+    public static void RunChild() => Frames();
 
     static void Update()
     {

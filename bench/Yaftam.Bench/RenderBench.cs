@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Yaftam.Desktop;
 using Yaftam.Platform.Rendering;
@@ -16,12 +15,27 @@ static class RenderBench
     const int Warmup = 60, Measured = 600;
     const int CrowdScene = 900;
 
+    public const string ChildFlag = "--render-child";
+    const string Gallery = "gallery", Crowd = "crowd";
+
     [Bench("render")]
     public static void Run()
     {
         DrawListBuild();
-        Frames("gallery, 1280×720 offscreen", SceneCatalog.Gallery, world => SceneCatalog.RegisterAll(world));
-        Frames("300 sprites from one atlas, 1280×720 offscreen", CrowdScene, world => world.Scenes.Register(CrowdScene, "Crowd", BuildCrowd));
+        // Each in a process of its own: a second window in one process brings MonoGame down.
+        foreach (var which in new[] { Gallery, Crowd })
+        {
+            var (exit, output, errors) = BenchChild.Run(null, ChildFlag, which);
+            Console.Write(output);
+            if (exit != 0) Console.WriteLine($"{which}: the child failed (exit {exit}): {errors.Split('\n').LastOrDefault(l => l.Length > 0)}");
+        }
+    }
+
+    /// <summary>One of the drawn cases, in this process.</summary>
+    public static void RunChild(string which)
+    {
+        if (which == Gallery) Frames("gallery, 1280×720 offscreen", SceneCatalog.Gallery, world => SceneCatalog.RegisterAll(world));
+        else Frames("300 sprites from one atlas, 1280×720 offscreen", CrowdScene, world => world.Scenes.Register(CrowdScene, "Crowd", BuildCrowd));
     }
 
     static void DrawListBuild()
@@ -52,7 +66,7 @@ static class RenderBench
         camera.Transform.Position = new Vector3(0, 0, -10);
         var atlas = Texture.Solid("atlas", new Color(0.8f, 0.6f, 0.3f), 256, 256);
         var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = Sprite.Create(Texture.Solid("backdrop", new Color(0.2f, 0.3f, 0.4f), 64, 36), 3.6f);
+        backdrop.Sprite = new Sprite(Texture.Solid("backdrop", new Color(0.2f, 0.3f, 0.4f), 64, 36), 0, 0, 64, 36, new Vector2(0.5f, 0.5f), 3.6f) { Opaque = true };
         backdrop.SortingLayerName = "Background";
         var random = new Random(7);
         for (int i = 0; i < 300; i++)

@@ -10,7 +10,11 @@ namespace Yaftam.Desktop;
 /// Draws the engine's <see cref="DrawList"/> on the GPU: per pass a viewport and scissor, an optional clear, then
 /// the quads in order, merged into one draw call while texture, blend and stencil stay the same.
 /// </summary>
-/// <remarks>Mask quads go through an alpha test so only their opaque pixels (alpha ≥ one half) reach the stencil.</remarks>
+/// <remarks>
+/// Mask quads go through an alpha test so only their opaque pixels (alpha ≥ one half) reach the stencil. A batch
+/// whose every quad lies on whole pixels at its picture's own size is sampled point by point: the same pixels as
+/// filtering would give, for less work when the frame is drawn in software.
+/// </remarks>
 sealed class GpuDrawer : IDisposable
 {
     const int MaxQuadsPerCall = 8192; // 16-bit indices
@@ -27,6 +31,7 @@ sealed class GpuDrawer : IDisposable
     readonly Texture2D white;
     int quadCount;
     DrawQuad batchHead;
+    bool batchPixelExact;
 
     public GpuDrawer(GraphicsDevice device, Log log)
     {
@@ -64,9 +69,19 @@ sealed class GpuDrawer : IDisposable
         device.Viewport = new Viewport(full);
         device.ScissorRectangle = full;
         device.RasterizerState = states.Scissored;
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil, XnaColor.Black, 1, 0);
+        // A first pass that clears the whole target in its own colour makes a black clear before it wasted work,
+        // a full-screen write that costs as much as a picture when the frame is drawn in software.
+        if (!(list.Passes.Count > 0 && list.Passes[0].ClearColor is not null && list.Passes[0].ClearStencil && Covers(list.Passes[0], full)))
+            device.Clear(ClearOptions.Target | DepthAndStencil, XnaColor.Black, 1, 0);
         foreach (var pass in list.Passes) DrawPass(pass, full);
     }
+
+    // Depth is never used, but clearing the stencil alone in a packed depth-stencil buffer has to keep the depth
+    // bits of every pixel, which in software is a read and a write of the whole buffer instead of a fill.
+    const ClearOptions DepthAndStencil = ClearOptions.DepthBuffer | ClearOptions.Stencil;
+
+    static bool Covers(DrawPass pass, Rectangle full) =>
+        Rectangle.Intersect(new Rectangle(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight), full) == full;
 
     void DrawPass(DrawPass pass, Rectangle full)
     {
@@ -87,7 +102,8 @@ sealed class GpuDrawer : IDisposable
         {
             if (quad.Texture is null) continue;
             if (quadCount > 0 && (!QuadsShareBatch(batchHead, quad) || quadCount == MaxQuadsPerCall)) Flush();
-            if (quadCount == 0) batchHead = quad;
+            if (quadCount == 0) { batchHead = quad; batchPixelExact = true; }
+            batchPixelExact &= PixelExact(quad);
             Append(quad);
         }
         if (quadCount > 0) Flush();
@@ -103,7 +119,7 @@ sealed class GpuDrawer : IDisposable
         var clearColour = ToXna(colour ?? Platform.Core.Color.Clear);
         if (rect == full)
         {
-            var options = (colour is null ? 0 : ClearOptions.Target) | (stencil ? ClearOptions.Stencil : 0);
+            var options = (colour is null ? 0 : ClearOptions.Target) | (stencil ? DepthAndStencil : 0);
             device.Clear(options, clearColour, 1, 0);
             return;
         }
@@ -126,6 +142,13 @@ sealed class GpuDrawer : IDisposable
     static bool QuadsShareBatch(in DrawQuad a, in DrawQuad b) =>
         a.Texture.Id == b.Texture.Id && a.Blend == b.Blend && a.Stencil == b.Stencil && a.StencilRef == b.StencilRef;
 
+    /// <summary>Upright, on whole pixels, and as many screen pixels as picture pixels.</summary>
+    static bool PixelExact(in DrawQuad q) =>
+        q.TopLeft.Y == q.TopRight.Y && q.BottomLeft.Y == q.BottomRight.Y && q.TopLeft.X == q.BottomLeft.X && q.TopRight.X == q.BottomRight.X
+        && q.TopLeft.X == MathF.Round(q.TopLeft.X) && q.TopLeft.Y == MathF.Round(q.TopLeft.Y)
+        && q.TopRight.X - q.TopLeft.X == q.SourceWidth && q.BottomLeft.Y - q.TopLeft.Y == q.SourceHeight
+        && q.SourceX == MathF.Round(q.SourceX) && q.SourceY == MathF.Round(q.SourceY);
+
     void Append(in DrawQuad q)
     {
         if ((quadCount + 1) * 4 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
@@ -147,7 +170,7 @@ sealed class GpuDrawer : IDisposable
         var gpu = textures.Get(head.Texture);
         device.BlendState = states.For(head.Blend, head.Stencil);
         device.DepthStencilState = states.Stencil(head.Stencil, head.StencilRef);
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = batchPixelExact ? SamplerState.PointClamp : SamplerState.LinearClamp;
         Effect effect;
         if (head.Stencil == StencilMode.WriteMask) { maskEffect.Texture = gpu; effect = maskEffect; }
         else { colourEffect.Texture = gpu; effect = colourEffect; }

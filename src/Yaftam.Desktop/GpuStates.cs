@@ -31,7 +31,12 @@ sealed class GpuStates
     public RasterizerState Scissored { get; } = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public BlendState For(BlendMode mode, StencilMode stencilMode) =>
-        stencilMode == StencilMode.WriteMask ? NoColour : mode == BlendMode.Additive ? Additive : Alpha;
+        stencilMode == StencilMode.WriteMask ? NoColour : mode switch
+        {
+            BlendMode.Additive => Additive,
+            BlendMode.Opaque => BlendState.Opaque,
+            _ => Alpha,
+        };
 
     public DepthStencilState Stencil(StencilMode mode, byte reference)
     {

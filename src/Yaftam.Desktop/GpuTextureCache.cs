@@ -117,7 +117,13 @@ sealed class GpuTextureCache : IDisposable
         try
         {
             gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-            gpu.SetData(texture.ReadPixels());
+            if (!texture.IsStreamed) gpu.SetData(texture.Pixels);
+            else
+            {
+                var buffer = UploadBuffer(texture.ByteCount);
+                texture.ReadPixels(buffer.AsSpan(0, texture.ByteCount));
+                gpu.SetData(buffer, 0, texture.ByteCount);
+            }
             return gpu;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -126,6 +132,16 @@ sealed class GpuTextureCache : IDisposable
             gpu?.Dispose();
             return null;
         }
+    }
+
+    // One buffer for every streamed upload, grown to the largest page: a page read is copied to the device and
+    // its bytes are never needed again, so a fresh page-sized array each time would only be garbage.
+    byte[] uploadBuffer = [];
+
+    byte[] UploadBuffer(int bytes)
+    {
+        if (uploadBuffer.Length < bytes) uploadBuffer = GC.AllocateUninitializedArray<byte>(bytes);
+        return uploadBuffer;
     }
 
     Texture2D Placeholder()
@@ -142,5 +158,6 @@ sealed class GpuTextureCache : IDisposable
         foreach (var entry in entries.Values) Release(entry);
         entries.Clear();
         placeholder?.Dispose();
+        uploadBuffer = [];
     }
 }

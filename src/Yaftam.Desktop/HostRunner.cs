@@ -19,6 +19,8 @@ public static class HostRunner
     public const int ExitNoGraphics = 3;
     /// <summary>No display to show the window on (outside the screenshot mode, which draws offscreen).</summary>
     public const int ExitNoDisplay = 4;
+    /// <summary>Another copy of the game has this data folder open; this one showed a notice and left the save alone.</summary>
+    public const int ExitAlreadyOpen = 5;
 
     /// <summary>Start of the log line with the run's peak resident memory; the start-up bench reads it.</summary>
     public const string PeakMemoryNote = "Peak memory";
@@ -52,7 +54,14 @@ public static class HostRunner
             return ExitNoDisplay;
         }
         // Screenshots and development starts at a level never touch the player's saves, unless --set-level asks.
-        GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
+        try
+        {
+            GameBootstrap.Configure(world, options.UsesThrowawayStore ? ":memory:" : null);
+        }
+        catch (Yaftam.Platform.Store.StoreInUseException refusal)
+        {
+            return AlreadyOpenRun.Run(refusal, options, RunWindow);
+        }
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

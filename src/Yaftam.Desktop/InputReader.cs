@@ -7,7 +7,7 @@ using Yaftam.Platform.Input;
 namespace Yaftam.Desktop;
 
 /// <summary>
-/// Copies MonoGame's mouse, keyboard and touch state into the world's <see cref="InputState"/> once per frame.
+/// Copies the window's mouse (SDL's window state, else MonoGame's), MonoGame's keyboard and touch state into the world's <see cref="InputState"/> once per frame.
 /// The left mouse button also drives touch 0, so touch-only code works with a mouse; real fingers use ids from 1.
 /// </summary>
 sealed class InputReader
@@ -49,17 +49,20 @@ sealed class InputReader
 
     void ReadMouse(InputState input, MouseState mouse, bool hasFocus)
     {
-        var position = new NumVector2(mouse.X, mouse.Y);
+        // Position and buttons from SDL's window state where it can be read: MonoGame's may hold a drag still.
+        var held = SdlMouseState.TryRead() ?? new SdlMouseState.Reading(mouse.X, mouse.Y,
+            mouse.LeftButton == ButtonState.Pressed, mouse.MiddleButton == ButtonState.Pressed, mouse.RightButton == ButtonState.Pressed);
+        var position = new NumVector2(held.X, held.Y);
         // A click that went down and up again since the last frame counts as down for this one, where it went down.
-        bool quickLeft = SdlPressWatch.TakePress(1, out int pressX, out int pressY) && mouse.LeftButton != ButtonState.Pressed;
+        bool quickLeft = SdlPressWatch.TakePress(1, out int pressX, out int pressY) && !held.Left;
         bool quickMiddle = SdlPressWatch.TakePress(2, out _, out _);
         bool quickRight = SdlPressWatch.TakePress(3, out _, out _);
         if (quickLeft) position = new NumVector2(pressX, pressY);
         input.MousePosition = position;
-        bool left = hasFocus && (mouse.LeftButton == ButtonState.Pressed || quickLeft);
+        bool left = hasFocus && (held.Left || quickLeft);
         input.SetMouseButton(MouseButton.Left, left);
-        input.SetMouseButton(MouseButton.Right, hasFocus && (mouse.RightButton == ButtonState.Pressed || quickRight));
-        input.SetMouseButton(MouseButton.Middle, hasFocus && (mouse.MiddleButton == ButtonState.Pressed || quickMiddle));
+        input.SetMouseButton(MouseButton.Right, hasFocus && (held.Right || quickRight));
+        input.SetMouseButton(MouseButton.Middle, hasFocus && (held.Middle || quickMiddle));
         // MonoGame counts 120 per notch; the first reading only sets the baseline.
         if (wheelKnown) input.MouseWheel = (mouse.ScrollWheelValue - lastWheel) / 120f;
         lastWheel = mouse.ScrollWheelValue;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Yaftam.Platform.Input;
@@ -19,7 +18,7 @@ static unsafe class SdlPressWatch
     static int pressed; // one bit per SDL button (1 = left, 2 = middle, 3 = right)
     static long keysPressed; // one bit per game key
     static int pressX, pressY;
-    static bool attached, resolverSet;
+    static bool attached;
 
     /// <summary>Starts listening; false (and a reason) when SDL cannot be reached, in which case presses are only polled.</summary>
     public static bool TryAttach(out string problem)
@@ -28,11 +27,7 @@ static unsafe class SdlPressWatch
         if (attached) return true;
         try
         {
-            if (!resolverSet)
-            {
-                NativeLibrary.SetDllImportResolver(typeof(SdlPressWatch).Assembly, Resolve);
-                resolverSet = true;
-            }
+            SdlLibrary.EnsureResolver();
             SDL_AddEventWatch(&OnEvent, IntPtr.Zero);
             attached = true;
             return true;
@@ -101,16 +96,7 @@ static unsafe class SdlPressWatch
         _ => Key.None,
     };
 
-    // The SDL that MonoGame ships and has already loaded, under its name on each system.
-    static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
-    {
-        if (name != Sdl) return IntPtr.Zero;
-        foreach (var candidate in new[] { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2" })
-            if (NativeLibrary.TryLoad(candidate, assembly, path, out var handle)) return handle;
-        return IntPtr.Zero;
-    }
-
-    const string Sdl = "SDL2";
+    const string Sdl = SdlLibrary.Name;
 
     [DllImport(Sdl, CallingConvention = CallingConvention.Cdecl)]
     static extern void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);

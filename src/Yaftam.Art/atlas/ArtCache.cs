@@ -109,7 +109,7 @@ public static class ArtCache
     static string Reason(Exception e) => e is AggregateException all ? all.InnerExceptions[0].Message : e.Message;
 
     static SpriteAtlas Recovering(SpriteAtlas streamed, Redraw redraw) => new(
-        streamed.Pages.Select((page, i) => new AtlasPage(page.Width, page.Height, () => redraw.PageOr(page, i))).ToList(),
+        streamed.Pages.Select((page, i) => new AtlasPage(page.Width, page.Height, into => redraw.PageInto(page, i, into))).ToList(),
         streamed.Regions);
 
     /// <summary>Draws the atlas again, once, when a page of its cache file turns out damaged; then serves every page.</summary>
@@ -118,11 +118,15 @@ public static class ArtCache
         readonly object gate = new();
         SpriteAtlas? drawn;
 
-        public byte[] PageOr(AtlasPage streamed, int index)
+        public void PageInto(AtlasPage streamed, int index, Span<byte> into)
         {
             if (Volatile.Read(ref drawn) is null)
             {
-                try { return streamed.Read(); }
+                try
+                {
+                    streamed.ReadInto(into);
+                    return;
+                }
                 catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
                 {
                     lock (gate)
@@ -135,7 +139,7 @@ public static class ArtCache
                     }
                 }
             }
-            return drawn!.Pages[index].Read();
+            drawn!.Pages[index].ReadInto(into);
         }
     }
 }

@@ -57,6 +57,14 @@ public static class AtlasBuilder
 
     static int RoundUp(int used, int pageSize) => Math.Min(pageSize, (used + 63) / 64 * 64);
 
+    static bool IsOpaque(byte[] pixels, int pageWidth, int x, int y, int width, int height)
+    {
+        for (int row = y; row < y + height; row++)
+            for (int i = (row * pageWidth + x) * 4 + 3, end = i + width * 4; i < end; i += 4)
+                if (pixels[i] != 255) return false;
+        return true;
+    }
+
     static void DrawPage(AtlasPage page, IReadOnlyList<SpriteSource> sources, List<ShelfPacker.Slot> slots, AtlasRegion[] regions)
     {
         var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -82,6 +90,7 @@ public static class AtlasBuilder
                 {
                     Slice = src.Slice,
                     Outline = outline,
+                    Opaque = IsOpaque(page.Pixels, page.Width, slot.X, slot.Y, src.Width, src.Height),
                 };
             }
         }

@@ -150,7 +150,7 @@ internal static class AtlasFile
             var (w, h) = sizes[i];
             long at = offsets[i];
             var hash = table.AsSpan(i * HashBytes, HashBytes).ToArray();
-            pages.Add(new AtlasPage(w, h, () => ReadPage(handle, at, w * h * 4, hash)));
+            pages.Add(new AtlasPage(w, h, into => ReadPage(handle, at, into, hash)));
         }
         return new SpriteAtlas(pages, regions);
     }
@@ -164,23 +164,29 @@ internal static class AtlasFile
         return (offsets, at);
     }
 
-    static byte[] ReadPage(SafeFileHandle handle, long offset, int size, byte[] hash)
+    static void ReadPage(SafeFileHandle handle, long offset, Span<byte> into, byte[] hash)
     {
-        var pixels = ReadAt(handle, offset, size);
-        if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(hash)) throw new InvalidDataException("a page's checksum does not match");
-        return pixels;
+        ReadAt(handle, offset, into);
+        Span<byte> actual = stackalloc byte[HashBytes];
+        SHA256.HashData(into, actual);
+        if (!actual.SequenceEqual(hash)) throw new InvalidDataException("a page's checksum does not match");
     }
 
     static byte[] ReadAt(SafeFileHandle handle, long offset, int size)
     {
         var bytes = GC.AllocateUninitializedArray<byte>(size);
+        ReadAt(handle, offset, bytes);
+        return bytes;
+    }
+
+    static void ReadAt(SafeFileHandle handle, long offset, Span<byte> into)
+    {
         int done = 0;
-        while (done < size)
+        while (done < into.Length)
         {
-            int n = RandomAccess.Read(handle, bytes.AsSpan(done), offset + done);
+            int n = RandomAccess.Read(handle, into[done..], offset + done);
             if (n == 0) throw new InvalidDataException("file is cut short");
             done += n;
         }
-        return bytes;
     }
 }

@@ -7,4 +7,7 @@ public sealed record AtlasRegion(string Name, int Page, int X, int Y, int Width,
 
     /// <summary>Touch outline in the region's own pixels; empty unless the source asked for one.</summary>
     public IReadOnlyList<OutlinePoint> Outline { get; init; } = Array.Empty<OutlinePoint>();
+
+    /// <summary>Every pixel of the region is fully opaque, so it may be drawn without blending.</summary>
+    public bool Opaque { get; init; }
 }

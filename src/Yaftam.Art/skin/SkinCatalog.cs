@@ -12,6 +12,9 @@ public static class SkinCatalog
 {
     public const string Prefix = "skin/";
 
+    /// <summary>A small plain white block: interface boxes of one colour are drawn from it, in the skin's batch.</summary>
+    public const string White = Prefix + "white";
+
     /// <summary>Names of every skin region (without the prefix), for callers that list them.</summary>
     public static IReadOnlyList<string> Names => Sources().Select(s => s.Name[Prefix.Length..]).ToList();
 
@@ -22,6 +25,7 @@ public static class SkinCatalog
         SpriteSource Icon(string name, Action<SKCanvas> draw, int size = 96) =>
             new(Prefix + name, size, size, c => { c.Scale(size / 100f); draw(c); });
 
+        yield return new SpriteSource(White, 4, 4, c => c.Clear(SKColors.White));
         yield return Frame("panel", 192, 192, FrameDrawings.Panel, new NineSlice(40, 40, 40, 40));
         yield return Frame("dialog", 256, 256, FrameDrawings.Dialog, new NineSlice(60, 60, 60, 60));
         yield return Frame("button.normal", 240, 96, FrameDrawings.Button(Palette.Leaf, false), new NineSlice(40, 30, 40, 36));

@@ -61,7 +61,7 @@ sealed class CameraPassBuilder
             var m = r.Transform.LocalToWorld * toScreen;
             if (!QuadMath.TryMake(sprite, m, r.FlipX, r.FlipY, view, out var quad)) continue;
             quad.Color = r.Color;
-            quad.Blend = r.Blend;
+            quad.Blend = r.Blend == BlendMode.Alpha && sprite.Opaque && r.Color.A >= 1 ? BlendMode.Opaque : r.Blend;
             items.Add(new Item
             {
                 Layer = r.SortingLayerIndex(layers), Order = r.SortingOrder, Sequence = r.Sequence,

@@ -14,7 +14,16 @@ public enum StencilMode : byte
     OutsideMask,
 }
 
-public enum BlendMode : byte { Alpha, Additive }
+public enum BlendMode : byte
+{
+    Alpha,
+    Additive,
+    /// <summary>
+    /// Covers what is under it: a picture without a see-through pixel, drawn fully opaque, which the GPU writes
+    /// without reading the target first (a large saving when the frame is drawn in software).
+    /// </summary>
+    Opaque,
+}
 
 /// <summary>
 /// One textured quad, already placed on the screen: corners in window pixels (origin top left, y down),

@@ -49,6 +49,7 @@ static class QuadBatcher
     {
         int count = quads.Count;
         if (count <= 2) return;
+        DrawSolidsFromNeighbours(quads);
         // Unique to this call, so lists grouped at the same time on other threads never read each other's marks.
         long stamp = Interlocked.Increment(ref groupings);
         var list = runs ??= new List<Run>();
@@ -94,6 +95,26 @@ static class QuadBatcher
         for (int i = 0; i < count; i++) quads[i] = output[i];
         // The array is reused; it must not keep textures alive.
         Array.Clear(output, 0, count);
+    }
+
+    /// <summary>
+    /// A plain colour box is drawn from the white patch of the texture drawn next to it (the text over it, the
+    /// panel under it), where that texture has one, so it joins that batch instead of making one of its own.
+    /// </summary>
+    static void DrawSolidsFromNeighbours(List<DrawQuad> quads)
+    {
+        var white = UI.UiPainter.White;
+        for (int i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            if (!ReferenceEquals(quad.Texture, white)) continue;
+            var host = i + 1 < quads.Count && quads[i + 1].Texture?.WhiteTexels is not null ? quads[i + 1].Texture
+                : i > 0 && quads[i - 1].Texture?.WhiteTexels is not null ? quads[i - 1].Texture : null;
+            if (host?.WhiteTexels is not { } patch) continue;
+            quad.Texture = host;
+            (quad.SourceX, quad.SourceY, quad.SourceWidth, quad.SourceHeight) = (patch.X, patch.Y, patch.Width, patch.Height);
+            quads[i] = quad;
+        }
     }
 
     static bool NothingOverlapsAfter(List<Run> list, int run, int[] next, (float, float, float, float)[] boxes, (float, float, float, float) box)

@@ -52,6 +52,9 @@ public sealed class Sprite : ISharedAsset
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Every pixel of the region is fully opaque (a background, a photo): drawn at full alpha it needs no blending.</summary>
+    public bool Opaque { get; init; }
+
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size => new(RegionWidth / PixelsPerUnit, RegionHeight / PixelsPerUnit);
 

@@ -3,11 +3,13 @@ namespace Yaftam.Platform.Rendering;
 /// <summary>
 /// Pixels the host uploads to the GPU: RGBA, 8 bits a channel, premultiplied alpha, top row first.
 /// Raise <see cref="Version"/> after changing <see cref="Pixels"/> so the host uploads them again.
-/// A streamed texture holds no pixels: it reads them from its source each time the host uploads it.
+/// A streamed texture holds no pixels: it reads them from its source each time the host uploads it, into a
+/// buffer the host keeps when the source can fill one (<see cref="ReadPixels(Span{byte})"/>).
 /// </summary>
 public sealed partial class Texture : ISharedAsset
 {
     readonly Func<byte[]>? source;
+    readonly Action<Span<byte>>? fill;
     byte[]? pixels;
 
     public Texture(string name, int width, int height, byte[] pixels)
@@ -21,6 +23,13 @@ public sealed partial class Texture : ISharedAsset
         : this(name, width, height)
     {
         this.source = source;
+    }
+
+    /// <summary>A streamed texture that writes its pixels into the buffer it is given (all of its bytes); it may throw as above.</summary>
+    public Texture(string name, int width, int height, Action<Span<byte>> fill)
+        : this(name, width, height)
+    {
+        this.fill = fill;
     }
 
     Texture(string name, int width, int height)
@@ -39,13 +48,31 @@ public sealed partial class Texture : ISharedAsset
     /// <summary>Whether the pixels are read from a source on each upload instead of being held.</summary>
     public bool IsStreamed => pixels is null;
 
+    /// <summary>Bytes of the pixels.</summary>
+    public int ByteCount => Width * Height * 4;
+
     /// <summary>The pixels to change in place; a streamed texture reads them and holds them from then on.</summary>
-    public byte[] Pixels => pixels ??= Checked(source!());
+    public byte[] Pixels => pixels ??= ReadPixels();
 
     /// <summary>The pixels for an upload; a streamed texture reads them again and does not keep them.</summary>
-    public byte[] ReadPixels() => pixels ?? Checked(source!());
+    public byte[] ReadPixels()
+    {
+        if (pixels is not null) return pixels;
+        if (source is not null) return Checked(source());
+        var fresh = GC.AllocateUninitializedArray<byte>(ByteCount);
+        fill!(fresh);
+        return fresh;
+    }
 
-    byte[] Checked(byte[] bytes) => bytes.Length == Width * Height * 4 ? bytes
+    /// <summary>The pixels written into <paramref name="into"/> (exactly <see cref="ByteCount"/> bytes), for an upload through a kept buffer.</summary>
+    public void ReadPixels(Span<byte> into)
+    {
+        if (into.Length != ByteCount) throw new ArgumentException($"'{Name}' needs {ByteCount} bytes, got {into.Length}.", nameof(into));
+        if (fill is not null && pixels is null) fill(into);
+        else ReadPixels().CopyTo(into);
+    }
+
+    byte[] Checked(byte[] bytes) => bytes.Length == ByteCount ? bytes
         : throw new ArgumentException($"'{Name}' needs {Width * Height * 4} bytes, got {bytes.Length}.");
 
     /// <summary>A stable number for the host's texture cache.</summary>
@@ -54,6 +81,12 @@ public sealed partial class Texture : ISharedAsset
     static int nextId;
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Where this texture holds a patch of plain white (the inner part of a larger white block, so filtering
+    /// stays white), if it does: a solid-colour quad can be drawn from it and join this texture's batch.
+    /// </summary>
+    public PixelRect? WhiteTexels { get; set; }
 
     // Scratch for grouping an interface's quads into batches: which grouping last saw this texture, and where.
     internal long BatchStamp;

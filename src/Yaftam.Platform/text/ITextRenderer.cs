@@ -27,7 +27,7 @@ public sealed record TextRequest(
 
 /// <summary>
 /// A rendered text: a picture covering the part of the box the text takes (pixels outside the glyphs
-/// transparent), where it lies in the box, and the size the text itself took. The picture is <see cref="Source"/>
+/// transparent; past the box where the text overflows it), where it lies in the box, and the size the text itself took. The picture is <see cref="Source"/>
 /// of <see cref="Texture"/>: a whole texture of its own, or a cell of a shared page. Without an offset and box
 /// size the picture is the whole box.
 /// </summary>
@@ -36,7 +36,7 @@ public sealed record TextImage(Texture Texture, float TextWidth, float TextHeigh
     readonly int boxWidth, boxHeight;
     readonly PixelRect source;
 
-    /// <summary>Left of the picture in the box, in pixels.</summary>
+    /// <summary>Left of the picture in the box, in pixels (negative where the text overflows the box).</summary>
     public int OffsetX { get; init; }
 
     /// <summary>Top of the picture in the box, in pixels.</summary>

@@ -20,6 +20,10 @@ public sealed class TextAtlas
 
     const int Margin = 2;
 
+    // A white block in each page's top-left corner, its inner part the page's white patch: an interface's plain
+    // colour boxes are drawn from it and batch with the texts. The rows above the first shelf keep it apart.
+    const int WhiteSide = 4, WhiteRows = WhiteSide + Margin;
+
     readonly List<Page> pages = new();
     long now;
 
@@ -89,12 +93,12 @@ public sealed class TextAtlas
         readonly List<Slot> slots = new();
         readonly List<(int Y, int Height, int X)> shelves = new();
         readonly TextAtlas owner;
-        int usedHeight;
+        int usedHeight = WhiteRows;
 
         public Page(TextAtlas owner, string name)
         {
             this.owner = owner;
-            Texture = new Texture(name, PageSize, PageSize, Compose);
+            Texture = new Texture(name, PageSize, PageSize, Compose) { WhiteTexels = new PixelRect(1, 1, WhiteSide - 2, WhiteSide - 2) };
         }
 
         public Texture Texture { get; }
@@ -132,7 +136,7 @@ public sealed class TextAtlas
             foreach (var slot in slots) slot.Released = true;
             slots.Clear();
             shelves.Clear();
-            usedHeight = 0;
+            usedHeight = WhiteRows;
         }
 
         static byte[] CellPixels(Slot slot, PixelRect cell)
@@ -143,11 +147,13 @@ public sealed class TextAtlas
             return cellPixels;
         }
 
-        // The whole page, for a host that holds no copy (the first upload, or after letting go of an unused page).
-        // Texts not drawn for a while are released rather than drawn again: they ask anew if they come back.
-        byte[] Compose()
+        // The whole page, for a host that holds no copy (the first upload, or after letting go of an unused page),
+        // into the host's buffer. Texts not drawn for a while are released rather than drawn again: they ask anew
+        // if they come back.
+        void Compose(Span<byte> page)
         {
-            var page = new byte[PageSize * PageSize * 4];
+            page.Clear();
+            for (int row = 0; row < WhiteSide; row++) page.Slice(row * PageSize * 4, WhiteSide * 4).Fill(255);
             long recent = owner.now - IdleFrames;
             foreach (var slot in slots)
             {
@@ -155,13 +161,12 @@ public sealed class TextAtlas
                 Copy(slot.Draw(), slot.Area.Width, slot.Area.Height, page, PageSize, slot.Area.X, slot.Area.Y);
             }
             slots.RemoveAll(s => s.Released);
-            return page;
         }
 
-        static void Copy(byte[] source, int width, int height, byte[] target, int targetWidth, int x, int y)
+        static void Copy(byte[] source, int width, int height, Span<byte> target, int targetWidth, int x, int y)
         {
             for (int row = 0; row < height; row++)
-                Buffer.BlockCopy(source, row * width * 4, target, ((y + row) * targetWidth + x) * 4, width * 4);
+                source.AsSpan(row * width * 4, width * 4).CopyTo(target[(((y + row) * targetWidth + x) * 4)..]);
         }
     }
 }

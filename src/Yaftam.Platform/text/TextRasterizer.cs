@@ -46,9 +46,11 @@ public static class TextRasterizer
 
     /// <summary>
     /// The part of a box a laid-out text can ink: its lines' boxes where the alignments put them, widened by a
-    /// margin for glyphs that reach past their advance (tails of final letters, marks above and below), and kept
-    /// inside the box, which clips a text that overflows it.
+    /// margin for glyphs that reach past their advance (tails of final letters, marks above and below), kept inside
+    /// the box. Lines that overflow the box reach past it, as an overflowing label does: cutting them at the box
+    /// would shave dots and tails off their letters and leave words that read as other words.
     /// </summary>
+    /// <remarks>Only a text far larger than any screen is cut, to keep its picture within <see cref="MaxSide"/>.</remarks>
     public static PixelRect InkBounds(TextLayout layout, int width, int height, TextAlignment alignment, TextVerticalAlignment vertical)
     {
         if (layout.Lines.Count == 0) return new PixelRect(0, 0, 1, 1);
@@ -61,9 +63,25 @@ public static class TextRasterizer
             right = Math.Max(right, x + line.Width);
         }
         float top = TextLayout.Top(layout.Height, height, vertical);
-        int x0 = Math.Clamp((int)MathF.Floor(left - margin), 0, width - 1), y0 = Math.Clamp((int)MathF.Floor(top - margin), 0, height - 1);
-        int x1 = Math.Clamp((int)MathF.Ceiling(right + margin), x0 + 1, width), y1 = Math.Clamp((int)MathF.Ceiling(top + layout.Height + margin), y0 + 1, height);
+        var (x0, x1) = Span(left, right, margin, width);
+        var (y0, y1) = Span(top, top + layout.Height, margin, height);
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Largest side of a text's picture.</summary>
+    public const int MaxSide = 8192;
+
+    // The lines' span widened by the margin, in whole pixels: kept to the box at an edge the lines stay inside,
+    // past it where they overflow; at least one pixel, no more than MaxSide, keeping the part over the box.
+    static (int Start, int End) Span(float start, float end, float margin, int box)
+    {
+        int from = (int)MathF.Floor(start < 0 ? start - margin : Math.Max(0, start - margin));
+        int to = (int)MathF.Ceiling(end > box ? end + margin : Math.Min(box, end + margin));
+        from = Math.Min(from, box - 1);
+        to = Math.Max(to, from + 1);
+        if (to - from <= MaxSide) return (from, to);
+        from = Math.Clamp(from, Math.Min(0, box - MaxSide), 0);
+        return (from, from + MaxSide);
     }
 
     /// <summary>Scales premultiplied pixels by an alpha, which keeps them premultiplied.</summary>

@@ -16,11 +16,15 @@ public static class GameBootstrap
     public static void Configure(World world, string? storePath = null)
     {
         using var scope = world.Enter();
-        var prefs = SettingsStorePrefs.AttachTo(world, storePath);
-        world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log));
-        BridgeApplicationNotices(world, prefs);
+        // SQLite and ICU load on worker threads while the fonts and scenes are set up here; the store is attached
+        // before this returns, the bidi algorithm when the first text is laid out.
+        var opening = SettingsStorePrefs.OpenInBackground(world.Log, storePath);
+        var bidi = new BackgroundBidiResolver(() => BidiResolvers.Create(world.Log));
+        world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log, bidi));
         RegisterHeartManager(world);
         SceneCatalog.RegisterAll(world);
+        var prefs = SettingsStorePrefs.AttachTo(world, opening.GetAwaiter().GetResult());
+        BridgeApplicationNotices(world, prefs);
     }
 
     /// <summary>A heart comes back every half hour of real time, as players of the genre expect.</summary>

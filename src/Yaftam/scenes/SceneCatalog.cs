@@ -23,6 +23,7 @@ public static class SceneCatalog
         Level.LevelScenes.Register(world);
         world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
+        world.Scenes.Register(Notices.AlreadyOpenScene.Index, "Already Open", Notices.AlreadyOpenScene.Build);
         RegisterPlaceholders(world);
     }
 

@@ -81,6 +81,24 @@ public sealed class ArtCacheTests : IDisposable
         Assert.All(opened.Pages, p => Assert.True(p.IsStreamed));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_from_the_cache_is_read_into_the_callers_buffer_without_a_page_sized_array(bool damaged)
+    {
+        var drawn = ArtCache.LoadOrDraw(Sources(), "v1", folder, log).Pages.Select(p => p.Read()).ToList();
+        if (damaged) { var b = File.ReadAllBytes(CacheFile); b[^1] ^= 1; File.WriteAllBytes(CacheFile, b); }
+        var opened = ArtCache.LoadOrDraw(Sources(), "v1", folder, log);
+        var page = opened.Pages[^1];
+        var buffer = new byte[page.ByteCount];
+        page.ReadInto(buffer); // a damaged page is drawn again here, once
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        page.ReadInto(buffer);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(drawn[^1], buffer);
+        Assert.True(allocated < page.ByteCount / 4, $"reading a {page.ByteCount}-byte page made {allocated} bytes of arrays");
+    }
+
     [Fact]
     public void The_first_start_streams_what_it_drew_from_the_file_it_wrote_unless_the_folder_refuses_it()
     {

@@ -1,6 +1,7 @@
 using Xunit;
 using Yaftam.Economy.Hearts;
 using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 
@@ -81,6 +82,8 @@ public class LevelExitTests : FrameFixture
         Headless.StepSeconds(1f);
         Assert.True(curtain.IsCovering);
 
+        var target = new GameObject("Target").AddComponent<HO_Object>();
+        manager.AvailableObject.Add(new ObjectInQueue(target, null));
         manager.completeSearchObjectProcess = true;
         Headless.StepSeconds(0.1f);
         Assert.False(curtain.IsCovering);

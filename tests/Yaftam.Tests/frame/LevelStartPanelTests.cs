@@ -5,6 +5,7 @@ using Yaftam.Level;
 using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Services.Loading;
+using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Frame;
 
@@ -21,7 +22,7 @@ public class LevelStartPanelTests : FrameFixture
         loader = new GameObject("Loading").AddComponent<LoadingMe>();
         foreach (var obj in new[] { heartPanel, help, notice }) obj.SetActive(false);
         for (int n = 1; n <= 30; n++)
-            World.Resources.Register(HO_Level.PathOf(n), new HO_Level { BackGroundLevel = "room" + n % 3, IndexGameModelSelect = n % 9 });
+            World.Resources.Register(HO_Level.PathOf(n), World.Playable(new HO_Level { BackGroundLevel = "room" + n % 3, IndexGameModelSelect = n % 9 }));
     }
 
     HO_LoadHoGame Panel(int level, params LevelKey[] table)
@@ -47,7 +48,7 @@ public class LevelStartPanelTests : FrameFixture
     [InlineData(-1, 3)]
     public void Each_game_model_has_its_scene(int model, int scene)
     {
-        World.Resources.Register(HO_Level.PathOf(1), new HO_Level { IndexGameModelSelect = model });
+        World.Resources.Register(HO_Level.PathOf(1), World.Playable(new HO_Level { IndexGameModelSelect = model }));
         Assert.Equal(scene, Panel(1).GetSceneModel());
         Assert.Contains(Headless.LogLines.Entries, e => e.Message == "Game Model IS = " + model);
     }

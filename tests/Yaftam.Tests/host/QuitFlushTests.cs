@@ -38,8 +38,13 @@ public class QuitFlushTests : IDisposable
             Assert.True(AppLifecycle.Of(game.World).QuitRequested);
             AppLifecycle.Of(game.World).NotifyQuitting(); // what the window's closing does
             Assert.False(game.World.Services.Require<Yaftam.Platform.Store.SettingsStore>().HasPendingWrites);
+            // The files as they are on disk now, read as the next start would (this copy still holds the store).
+            string after = Path.Combine(folder, "after-quit");
+            Directory.CreateDirectory(after);
+            foreach (string part in new[] { "", "-wal" })
+                if (File.Exists(file + part)) File.Copy(file + part, Path.Combine(after, "yaftam.db" + part));
             using var next = new HeadlessWorld();
-            SettingsStorePrefs.AttachTo(next.World, file);
+            SettingsStorePrefs.AttachTo(next.World, Path.Combine(after, "yaftam.db"));
             using var nextScope = next.World.Enter();
             var seen = (Prefs.HasKey(PrefKeys.Day), Prefs.HasKey(PrefKeys.LastExit), Prefs.HasKey(PrefKeys.MusicVolume), CurrencyController.GetBalance());
             Assert.Equal(reset ? (false, false, false, 1000) : (true, true, true, 250), seen);

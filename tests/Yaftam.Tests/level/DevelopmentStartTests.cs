@@ -15,6 +15,8 @@ public class DevelopmentStartTests
     {
         using var headless = new HeadlessWorld();
         headless.World.Services.Set<Yaftam.Economy.Preferences.IPrefsBackend>(new Yaftam.Economy.Preferences.MemoryPrefs());
+        LevelScenes.Register(headless.World);
+        SceneCatalog.RegisterPlaceholders(headless.World);
         Assert.Equal(scene, DevelopmentStart.SceneForLevel(headless.World, level));
         Assert.Equal(level, HO_Game.CurrentLevel);
     }

@@ -6,12 +6,14 @@ public sealed class DamagedStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    // kept: how many of the 2000 values the repaired store still has (a range where the page layout decides).
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("truncated")]
-    [InlineData("bad header")]
-    [InlineData("foreign table")]
-    public void A_damaged_file_opens_empty_is_kept_aside_and_is_logged(string damage)
+    [InlineData("garbage", 0, 0)]
+    [InlineData("truncated", 0, 2000)]
+    [InlineData("bad header", 2000, 2000)]
+    [InlineData("broken page", 1900, 1999)]
+    [InlineData("foreign table", 0, 0)]
+    public void A_damaged_file_keeps_every_readable_value_is_kept_aside_and_is_logged(string damage, int keptAtLeast, int keptAtMost)
     {
         using (var store = folder.Open())
         {
@@ -22,6 +24,7 @@ public sealed class DamagedStoreTests : IDisposable
         {
             "garbage" => System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("not a database at all ", 500))),
             "truncated" => original[..(original.Length / 2)],
+            "broken page" => original.Select((b, i) => i / 4096 == 20 ? (byte)0x5A : b).ToArray(),
             _ => original.Select((b, i) => i < 16 ? (byte)'?' : b).ToArray(),
         };
         File.WriteAllBytes(folder.DbPath, damaged);
@@ -32,10 +35,16 @@ public sealed class DamagedStoreTests : IDisposable
             damaged = File.ReadAllBytes(folder.DbPath);
         }
 
+        int kept;
         using (var store = folder.Open())
         {
-            Assert.False(store.HasKey("key0"));
-            Assert.True(folder.Lines.Contains(LogLevel.Error, "damaged"));
+            kept = Enumerable.Range(0, 2000).Count(i => store.GetString($"key{i}") == new string('x', 100));
+            Assert.InRange(kept, keptAtLeast, keptAtMost);
+            Assert.NotNull(store.Repair);
+            Assert.Equal(kept, store.Repair!.Kept);
+            if (damage is "bad header" or "broken page") Assert.Equal(2000 - kept, store.Repair.Lost);
+            Assert.True(folder.Lines.Contains(LogLevel.Error, $"damaged"));
+            Assert.True(folder.Lines.Contains(LogLevel.Error, $"{kept} values were kept"));
             store.SetInt("fresh", 1);
         }
 
@@ -43,6 +52,8 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         using var reopened = folder.Open();
         Assert.Equal(1, reopened.GetInt("fresh"));
+        Assert.Equal(kept, Enumerable.Range(0, 2000).Count(i => reopened.HasKey($"key{i}")));
+        Assert.Null(reopened.Repair);
     }
 
     [Fact]
@@ -56,6 +67,15 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.False(reopened.HasKey("big"));
         Assert.True(folder.Lines.Contains(LogLevel.Error, "'odd'"));
         Assert.True(folder.Lines.Contains(LogLevel.Error, "'big'"));
+    }
+
+    [Fact]
+    public void A_row_without_a_key_is_skipped_and_logged_while_the_rest_loads()
+    {
+        folder.Execute("CREATE TABLE settings (key TEXT, type TEXT, value); INSERT INTO settings VALUES ('good', 'int', 1), (NULL, 'int', 2)");
+        using var store = folder.Open();
+        Assert.Equal(1, store.GetInt("good"));
+        Assert.True(folder.Lines.Contains(LogLevel.Error, "without a key"));
     }
 
     [Fact]

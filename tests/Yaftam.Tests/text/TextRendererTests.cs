@@ -83,6 +83,30 @@ public class TextRendererTests
         Assert.InRange(p.Where((_, i) => i % 4 == 3).Max(), (byte)120, (byte)128); // half alpha at most
     }
 
+    // Two lines at this size need about 125 pixels; the short box is a dialog's, the tall one has room to spare.
+    const string TwoLines = "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.";
+
+    [Theory]
+    [InlineData(TextVerticalAlignment.Top)]
+    [InlineData(TextVerticalAlignment.Middle)]
+    [InlineData(TextVerticalAlignment.Bottom)]
+    public void Lines_overflowing_a_short_box_keep_every_dot_and_tail_on_a_page_holding_other_texts(TextVerticalAlignment vertical)
+    {
+        var (renderer, _) = TextTestKit.Renderer();
+        var neighbours = new[] { "دوباره", "خانه", "دوباره تلاش می‌کنی؟" }.Select(t => renderer.Render(Request(t))!).ToList();
+        var cramped = renderer.Render(new TextRequest(TwoLines, 40, Color.White, 780, 90, VerticalAlignment: vertical))!;
+        var roomy = renderer.Render(new TextRequest(TwoLines, 40, Color.White, 780, 400, VerticalAlignment: vertical))!;
+        Assert.All(neighbours, n => Assert.Same(n.Texture, cramped.Texture));
+        Assert.True(cramped.TextHeight > 90, $"the text was meant to overflow, it is {cramped.TextHeight} high");
+
+        // The same lines at the same place under their own top edge: the same picture, pixel for pixel.
+        Assert.Equal((roomy.Source.Width, roomy.Source.Height), (cramped.Source.Width, cramped.Source.Height));
+        var expected = roomy.ReadPixels();
+        var got = cramped.ReadPixels();
+        int differing = Enumerable.Range(0, got.Length / 4).Count(i => Math.Abs(got[i * 4 + 3] - expected[i * 4 + 3]) > 1);
+        Assert.True(differing == 0, $"{differing} pixels of the overflowing text differ from the same text with room");
+    }
+
     [Fact]
     public void Texts_share_pages_that_hold_no_pixels_and_each_picture_is_its_own_cell()
     {

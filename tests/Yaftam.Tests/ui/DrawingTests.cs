@@ -15,6 +15,32 @@ public class DrawingTests
         new(new Texture("s", w, h, new byte[w * h * 4]), border);
 
     [Fact]
+    public void Plain_boxes_under_texts_are_drawn_from_the_text_page_in_one_batch_and_keep_their_colour()
+    {
+        using var ui = new UiFixture(withTextRenderer: false);
+        var (renderer, _) = Yaftam.Tests.Text.TextTestKit.Renderer();
+        ui.World.Services.Set<ITextRenderer>(renderer);
+        var colour = Color.FromHex("#3366CC");
+        for (int i = 0; i < 3; i++)
+        {
+            UiBuilder.Image(ui.Root, $"Box {i}", new UiRect(100, 100 + 120 * i, 300, 100), colour);
+            UiBuilder.Text(ui.Root, $"Label {i}", new UiRect(100, 100 + 120 * i, 300, 100), "سلام " + i);
+        }
+        ui.Step();
+        var quads = Quads(ui);
+        var page = quads.First(q => q.Texture.Name.StartsWith("texts-", StringComparison.Ordinal)).Texture;
+        Assert.All(quads, q => Assert.Same(page, q.Texture));
+        var boxes = quads.Where(q => q.Color == colour).ToList();
+        Assert.Equal(3, boxes.Count);
+        // Drawn from inside the page's white block, so every sample is white and the tint is the colour itself.
+        var pixels = page.ReadPixels();
+        foreach (var box in boxes)
+            for (int y = (int)box.SourceY - 1; y <= (int)(box.SourceY + box.SourceHeight); y++)
+                for (int x = (int)box.SourceX - 1; x <= (int)(box.SourceX + box.SourceWidth); x++)
+                    Assert.Equal(255, pixels[(y * page.Width + x) * 4]);
+    }
+
+    [Fact]
     public void Button_tint_follows_its_state()
     {
         using var ui = new UiFixture();

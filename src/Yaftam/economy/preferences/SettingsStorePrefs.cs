@@ -15,9 +15,20 @@ public sealed class SettingsStorePrefs : IPrefsBackend
     }
 
     /// <summary>Opens the store (the player's data folder unless a path is given, ":memory:" for none) and makes it the world's.</summary>
-    public static SettingsStorePrefs AttachTo(World world, string? path = null)
+    public static SettingsStorePrefs AttachTo(World world, string? path = null) => AttachTo(world, Open(world.Log, path));
+
+    /// <summary>
+    /// Opens the store on a worker thread (loading SQLite and reading the file take a while at start), to be
+    /// attached with <see cref="AttachTo(World, SettingsStore)"/> once the rest of the start is done.
+    /// </summary>
+    public static Task<SettingsStore> OpenInBackground(Log log, string? path = null) => Task.Run(() => Open(log, path));
+
+    static SettingsStore Open(Log log, string? path) =>
+        path is null ? SettingsStore.OpenDefault(log) : SettingsStore.Open(path == ":memory:" ? null : path, log);
+
+    /// <summary>Makes an opened store the world's, with the coin balance through its protected variant.</summary>
+    public static SettingsStorePrefs AttachTo(World world, SettingsStore store)
     {
-        var store = path is null ? SettingsStore.OpenDefault(world.Log) : SettingsStore.Open(path == ":memory:" ? null : path, world.Log);
         store.AttachTo(world);
         var prefs = new SettingsStorePrefs(store, new ProtectedStore(store, world.Log).AttachTo(world));
         world.Services.Set<IPrefsBackend>(prefs);

@@ -31,9 +31,15 @@ public sealed class HO_DisplacementSystem : Behaviour
 
     public bool OpenedCurtain => _openCurrentScene;
 
+    /// <summary>Real seconds a level may take to place its targets before the player is taken home.</summary>
+    public const float SetupTimeout = 20f;
+
+    double createdAt;
+
     protected override void OnCreated()
     {
         instance.Value = this;
+        createdAt = World.Time.RealTime;
         Async = World.Scenes.LoadInBackground((int)Scenes.Main);
         if (Async is not null) Async.AllowSceneActivation = false;
     }
@@ -42,9 +48,36 @@ public sealed class HO_DisplacementSystem : Behaviour
 
     protected override void OnFrame()
     {
-        if (_openCurrentScene || GameManager.Instance is not { completeSearchObjectProcess: true }) return;
+        if (_openCurrentScene || InAction) return;
+        var manager = GameManager.Instance;
+        if (SetupFault(manager) is { } fault)
+        {
+            GoHomeUnplayed(fault);
+            return;
+        }
+        if (manager is not { completeSearchObjectProcess: true }) return;
         _openCurrentScene = true;
         Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, OpenCurtainDelay);
+    }
+
+    // A level that cannot be won must not open behind the curtain, nor keep the player waiting behind it.
+    string? SetupFault(GameManager? manager)
+    {
+        if (World.FindObjectOfType<HO_LoadGameModel>() is { Refusal: { } refusal }) return refusal;
+        if (manager is { completeSearchObjectProcess: true, iswin: false, AvailableObject.Count: 0, InaccessibilityObject.Count: 0 })
+            return "no target could be placed";
+        if (World.Time.RealTime - createdAt > SetupTimeout) return $"it was not set up within {SetupTimeout:0} s";
+        return null;
+    }
+
+    /// <summary>Content faults are not the player's: home without a heart taken, and this run skips the level.</summary>
+    void GoHomeUnplayed(string fault)
+    {
+        int level = HO_Game.CurrentLevel;
+        Log.Error($"Level {level} cannot be played ({fault}); the player goes home and keeps every heart.");
+        PlayableLevel.Refuse(World, level);
+        _openCurrentScene = true;
+        OpenScene((int)Scenes.Main);
     }
 
     /// <summary>Leaves the level: <see cref="Scenes.HiddenObject"/> restarts it, anything else goes home.</summary>

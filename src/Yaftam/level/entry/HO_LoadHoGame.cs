@@ -44,9 +44,11 @@ public sealed class HO_LoadHoGame : Behaviour
     /// <summary>Reads the current level again and redraws the panel (done each time the panel is shown).</summary>
     public void Refresh()
     {
-        CurrentLevel = HO_Game.CurrentLevel;
-        Level = World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));
-        if (Level is null) Log.Warning($"Level {CurrentLevel} has no definition; the panel shows its number only.");
+        // A level the content cannot set up is skipped here, before the start button can close the curtain on it.
+        int? playable = PlayableLevel.Resolve(World);
+        CurrentLevel = playable ?? HO_Game.CurrentLevel;
+        Level = playable is null ? null : World.Resources.Load<HO_Level>(HO_Level.PathOf(CurrentLevel));
+        if (Level is null) Log.Warning($"Level {CurrentLevel} cannot be played; the panel shows its number only.");
         // Scene data is optional here: without it the preview comes straight from the scene's picture.
         string dataPath = HO_ScenesData.PathOf(Level?.BackGroundLevel ?? "");
         LevelData = Level is not null && World.Resources.Exists(dataPath) ? World.Resources.Load<HO_ScenesData>(dataPath) : null;
@@ -108,6 +110,11 @@ public sealed class HO_LoadHoGame : Behaviour
         if (MainManager.Heart.Count <= 0)
         {
             HeartPanel?.SetActive(true);
+            return;
+        }
+        if (Level is null)
+        {
+            Log.Error($"HO_LoadHoGame: level {CurrentLevel} cannot be played; the start button does nothing.");
             return;
         }
         if (Loading is null)

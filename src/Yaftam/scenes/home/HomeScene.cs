@@ -40,6 +40,7 @@ public static class HomeScene
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);
     }

@@ -31,7 +31,10 @@ public sealed class ArtLibrary
         this.atlas = atlas;
         this.log = log;
         // Streamed: the host reads a page from the disk cache when it first draws it, and again only if it let go of it.
-        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.Read)).ToArray();
+        pages = atlas.Pages.Select((p, i) => new Texture($"art-page-{i}", p.Width, p.Height, p.ReadInto)).ToArray();
+        // The inner part of the skin's white block, so filtering at its edges still samples white.
+        if (atlas.Find(Yaftam.Art.Skin.SkinCatalog.White) is { } white)
+            pages[white.Page].WhiteTexels = new PixelRect(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2);
     }
 
     /// <summary>The art, loading it on first use. Loading logs through the world that asked first.</summary>
@@ -65,7 +68,10 @@ public sealed class ArtLibrary
                 sprite = Platform.Rendering.Sprite.Create(Texture.Placeholder, 8);
             }
             // Art pivots count from the top left like the pictures; sprites count from the bottom left.
-            else sprite = new Sprite(pages[r.Page], r.X, r.Y, r.Width, r.Height, new Vector2(r.PivotX, 1 - r.PivotY), PixelsPerUnit, region);
+            else sprite = new Sprite(pages[r.Page], r.X, r.Y, r.Width, r.Height, new Vector2(r.PivotX, 1 - r.PivotY), PixelsPerUnit, region)
+            {
+                Opaque = r.Opaque,
+            };
             sprites[region] = sprite;
             return sprite;
         }
