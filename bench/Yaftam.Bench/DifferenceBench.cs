@@ -52,7 +52,13 @@ static class DifferenceBench
         int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
         var samples = Stats.Sample(3000, () => headless.Step());
         var list = DrawListBuilder.Of(headless.World).Build();
-        Console.WriteLine($"  {list.Passes.Count} passes, {list.Passes.Sum(p => p.Quads.Count)} quads");
+        foreach (var pass in list.Passes)
+        {
+            var runs = new List<string>();
+            for (int i = 0; i < pass.Quads.Count; i++)
+                if (i == 0 || pass.Quads[i].Texture != pass.Quads[i - 1].Texture) runs.Add(pass.Quads[i].Texture.Name);
+            Console.WriteLine($"  pass {pass.Name}: {pass.ViewportWidth}×{pass.ViewportHeight}, {pass.Quads.Count} quads, texture runs {string.Join(", ", runs)}");
+        }
         Stats.Report($"difference frame ({shown} shown, {GameManager.Instance!.AvailableObject.Count} open differences, 3 cameras)", samples, "≤ 250 µs");
     }
 

@@ -26,7 +26,6 @@ public sealed class DifferenceSceneBuilder
 
     public static readonly Color DividerColor = new(0.3f, 0.19f, 0.11f);
     public static readonly Color DividerLight = new(1f, 0.86f, 0.55f);
-    public static readonly Color RightClear = new(0.1f, 0.08f, 0.12f);
 
     readonly LevelSceneBuilder level;
 
@@ -80,6 +79,12 @@ public sealed class DifferenceSceneBuilder
         leftObj.Name = "Left Camera";
         leftObj.Tag = GameObject.Untagged;
         var left = LeftCamera = manager.cam!;
+        // One clear of the whole window behind both halves: in software a half cleared on its own is drawn as a quad.
+        var backdrop = new GameObject("Backdrop Camera", leftObj.Transform).AddComponent<Camera>();
+        backdrop.CullingMask = 0;
+        backdrop.ClearColor = left.ClearColor;
+        backdrop.Depth = -1;
+        left.ClearColor = null;
         left.Viewport = SplitView.LeftHalf;
         left.CullingMask = SplitView.HalfMask(SplitView.LeftLayer);
 
@@ -87,7 +92,7 @@ public sealed class DifferenceSceneBuilder
         var right = RightCamera = rightObj.AddComponent<Camera>();
         right.Viewport = SplitView.RightHalf;
         right.CullingMask = SplitView.HalfMask(SplitView.RightLayer);
-        right.ClearColor = RightClear;
+        right.ClearColor = null;
         rightObj.AddComponent(new HO_LockOnCamera { mainCamera = left, thisCamera = right });
 
         var overlayObj = new GameObject("Main Camera", leftObj.Transform) { Tag = Camera.MainCameraTag };
