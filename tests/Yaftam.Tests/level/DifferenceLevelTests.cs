@@ -49,7 +49,7 @@ public class DifferenceLevelTests
         f.Headless.StepSeconds(2f);
         Assert.Equal("Win", f.ShowingDialog);
         // The fixture has no home scene to preload; nothing else may have gone wrong.
-        Assert.Empty(f.Headless.LogLines.Errors.Where(e => !e.Message.StartsWith("Scene 1 ")));
+        Assert.DoesNotContain(f.Headless.LogLines.Errors, e => !e.Message.StartsWith("Scene 1 "));
     }
 
     [Fact]
