@@ -159,4 +159,28 @@ public class DifferenceLevelTests
         var board = f.Dock.BoardTxt!.Transform.Parent!.GameObject.GetComponent<Yaftam.Platform.UI.RectTransform>()!.ScreenRect;
         Assert.Equal(f.World.Screen.Width / 2f, board.Center.X, 0);
     }
+
+    public static TheoryData<int> DifferenceLevels()
+    {
+        using var headless = new Yaftam.Platform.Testing.HeadlessWorld();
+        Yaftam.Level.Content.LevelContentSetup.Register(headless.World);
+        var levels = new TheoryData<int>();
+        for (int n = 1; n <= Yaftam.Level.HO_Game.MaxLevel; n++)
+            if (headless.World.Resources.Load<HO_Level>(HO_Level.PathOf(n))?.IndexGameModelSelect == 4) levels.Add(n);
+        return levels;
+    }
+
+    [Theory, MemberData(nameof(DifferenceLevels))]
+    public void Every_difference_level_sets_up_with_all_its_differences_open_and_is_won_by_finding_them(int number)
+    {
+        using var f = DifferenceSceneFixture.Open(number);
+        var manager = f.Manager;
+        Assert.InRange(manager.AvailableObject.Count, 1, manager.BaseLevel!.NumberIfObjects);
+        Assert.Equal(manager.BaseLevel.NumberIfObjects, manager.AvailableObject.Count);
+        Assert.Empty(manager.InaccessibilityObject);
+        f.Headless.Tap(f.PointIn(manager.AvailableObject[0].Object, f.Right()));
+        while (manager.AvailableObject.Count > 0) HO_ObjectManager.Instance!.ObjectTouchEvent.Invoke(manager.AvailableObject[0].Object);
+        f.Headless.StepSeconds(2.5f);
+        Assert.Equal("Win", f.ShowingDialog);
+    }
 }
