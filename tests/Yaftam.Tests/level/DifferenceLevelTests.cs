@@ -183,4 +183,30 @@ public class DifferenceLevelTests
         f.Headless.StepSeconds(2.5f);
         Assert.Equal("Win", f.ShowingDialog);
     }
+
+    [Fact]
+    public void While_the_compass_points_a_tap_in_one_half_finds_only_what_lies_under_it()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        HO_ObjectDetector.CompassInUse = () => true;
+        var tapped = f.Manager.AvailableObject[0].Object;
+        var other = f.Manager.AvailableObject[1].Object;
+        var point = f.PointIn(tapped, f.Left());
+        // Put another difference where the right half's camera would take the same window pixel to be.
+        var shape = other.GetComponentInChildren<Yaftam.Platform.Physics.PolygonCollider2D>()!;
+        var inside = f.PointIn(other, f.Left());
+        var within = f.Left().ScreenToWorld(inside);
+        // In front of whatever decoy lies there too.
+        other.Transform.Position += f.Right().ScreenToWorld(point) - within - Vector3.UnitZ;
+        f.Headless.Step(2);
+        var aim = f.Right().ScreenToWorld(point);
+        Assert.True(shape.OverlapPoint(new Vector2(aim.X, aim.Y)));
+        Assert.Same(shape, Yaftam.Platform.Physics.Physics2D.Of(f.World).OverlapPoint(new Vector2(aim.X, aim.Y)));
+
+        f.Headless.Tap(point);
+
+        Assert.False(tapped.isActive);
+        Assert.True(other.isActive);
+        Assert.Contains(f.Manager.AvailableObject, e => e.Object == other);
+    }
 }
