@@ -209,4 +209,22 @@ public class DifferenceLevelTests
         Assert.True(other.isActive);
         Assert.Contains(f.Manager.AvailableObject, e => e.Object == other);
     }
+
+    [Fact]
+    public void The_magnifier_marks_a_difference_in_the_half_that_shows_it()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var magnifier = f.World.FindObjectOfType<Yaftam.Outcome.PowerUps.HO_PowerUpMagnifier>()!;
+        magnifier.OnButtonClick();
+        f.Headless.StepSeconds(Yaftam.Scenes.Level.LevelSceneBuilder.MagnifierFlight + 0.5f);
+
+        var target = magnifier._targetPos!;
+        var mark = magnifier._particle[1];
+        Assert.True(mark.ActiveInHierarchy);
+        Assert.True(f.Camera.DrawsLayer(mark.Layer) && !f.Left().DrawsLayer(mark.Layer) && !f.Right().DrawsLayer(mark.Layer));
+        var half = f.Left().Shows(target) ? f.Left() : f.Right();
+        var seen = half.WorldToScreen(target.Transform.Position);
+        Assert.True(Vector2.Distance(seen, f.Camera.WorldToScreen(mark.Transform.Position)) < 2f,
+            $"mark at {f.Camera.WorldToScreen(mark.Transform.Position)}, target seen at {seen}");
+    }
 }
