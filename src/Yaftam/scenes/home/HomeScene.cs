@@ -1,6 +1,7 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
 
@@ -12,14 +13,13 @@ namespace Yaftam.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    public const int Index = 1;
-
     /// <summary>The narrowest the home canvas gets, in interface units: the top bar's row with room to spare.</summary>
     public const float MinimumWidth = 1440;
 
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
+        LevelPortBindings.Bind(world);
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);

@@ -140,7 +140,7 @@ public sealed class DifferenceSceneBuilder
     /// </summary>
     public void BuildSplitEffects()
     {
-        foreach (var magnifier in level.PowerUps.OfType<HO_MagnifierPowerUp>())
+        foreach (var magnifier in level.PowerUps.OfType<MagnifierBase>())
             foreach (var template in magnifier.particleTemplate) SplitView.SetLayer(template, SplitView.OverlayLayer);
     }
 

@@ -15,6 +15,7 @@ using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Level;
 
@@ -38,7 +39,12 @@ public sealed partial class LevelSceneBuilder
 
     readonly World world;
 
-    public LevelSceneBuilder(World world) => this.world = world;
+    /// <summary>A builder for <paramref name="world"/>, whose level ports it binds.</summary>
+    public LevelSceneBuilder(World world)
+    {
+        this.world = world;
+        LevelPortBindings.Bind(world);
+    }
 
     public ArtLibrary Art => ArtLibrary.Of(world);
 
@@ -49,7 +55,7 @@ public sealed partial class LevelSceneBuilder
 
     public HO_DockSystem? Dock { get; private set; }
 
-    public void Build<TMode>() where TMode : HO_NameMod, new() => Build(Pieces<TMode>());
+    public void Build<TMode>() where TMode : NameModeBase, new() => Build(Pieces<TMode>());
 
     public static void Build(IEnumerable<(string Name, Action Build)> pieces)
     {
@@ -57,7 +63,7 @@ public sealed partial class LevelSceneBuilder
     }
 
     /// <summary>The scene's pieces by name, in build order.</summary>
-    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : HO_NameMod, new() => Pieces(() => BuildMode<TMode>());
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : NameModeBase, new() => Pieces(() => BuildMode<TMode>());
 
     /// <summary>The scene's pieces by name, in build order, with the game mode that <paramref name="buildMode"/> adds last.</summary>
     public List<(string Name, Action Build)> Pieces(Action buildMode) => new()
@@ -156,6 +162,6 @@ public sealed partial class LevelSceneBuilder
         return obj.AddComponent(new HO_UiDialogManager { DialogTemplates = LevelDialogTemplates.Build(world) });
     }
 
-    public TMode BuildMode<TMode>() where TMode : HO_NameMod, new() =>
+    public TMode BuildMode<TMode>() where TMode : NameModeBase, new() =>
         new GameObject(typeof(TMode).Name).AddComponent(new TMode { _GameManager = Manager, Dock = Dock });
 }

@@ -10,9 +10,9 @@ namespace Yaftam.Scenes.Level;
 /// </summary>
 public static class LevelScenes
 {
-    public const int Simple = 7;
-    public const int Inverse = 3;
-    public const int Difference = 4;
+    public const int Simple = (int)Services.Loading.Scenes.Simple;
+    public const int Inverse = (int)Services.Loading.Scenes.Inverse;
+    public const int Difference = (int)Services.Loading.Scenes.Differences;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {

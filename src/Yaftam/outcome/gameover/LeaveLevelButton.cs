@@ -3,7 +3,7 @@ using Yaftam.Platform.UI;
 namespace Yaftam.Outcome.Gameover;
 
 /// <summary>A dialog button that leaves the level: for the same level again (<see cref="Retry"/>) or a scene.</summary>
-public sealed class HO_LeaveLevelButton : Behaviour
+public sealed class LeaveLevelButton : Behaviour
 {
     public Button? Button;
     public bool Retry;

@@ -18,7 +18,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// Their own per-frame step replaces the base one; the stock still refreshes on the base's 0.5 s poll and on
 /// each press. The free hint is served by whichever magnifier the level has, at the frame after it is granted.
 /// </remarks>
-public abstract class HO_MagnifierPowerUp : HO_PowerUp
+public abstract class MagnifierBase : HO_PowerUp
 {
     public const float CameraDelay = 0.1f, BlinkSeconds = 5f;
 
@@ -28,7 +28,7 @@ public abstract class HO_MagnifierPowerUp : HO_PowerUp
     public List<GameObject> _particle = new();
     public HO_Object? _targetPos;
 
-    protected HO_MagnifierPowerUp() => type = ShopType.Powerup1;
+    protected MagnifierBase() => type = ShopType.Powerup1;
 
     /// <summary>How many times the template list is copied into <see cref="_particle"/>.</summary>
     protected abstract int ParticleSets { get; }

@@ -9,7 +9,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// with the locked look at every level, grants nothing, and its press only says the power-up is on its way:
 /// it never opens the shop, so no coins are spent on something that does nothing yet.
 /// </summary>
-public sealed class HO_PlainPowerUp : HO_PowerUp
+public sealed class PlainPowerUp : HO_PowerUp
 {
     public const string ComingSoon = "این ابزار به‌زودی به بازی می‌آید.";
 

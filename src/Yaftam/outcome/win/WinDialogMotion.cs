@@ -10,7 +10,7 @@ namespace Yaftam.Outcome.Win;
 /// What the win dialog's animation states show: "Show" (after "Start") pops the panel in, "Close" (after "End")
 /// fades it out and, when it has played through, leaves the level for home.
 /// </summary>
-public sealed class HO_WinDialogMotion : Behaviour
+public sealed class WinDialogMotion : Behaviour
 {
     public const string ShowState = "Show", CloseState = "Close";
     public const float ShowSeconds = 0.45f, CloseSeconds = 1.6f;

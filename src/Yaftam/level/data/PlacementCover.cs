@@ -7,7 +7,7 @@ namespace Yaftam.Level.Data;
 /// The cloth or paper a layout lays over a placement: shown while the placement is in the level, and left lying
 /// where it was when the object under it is found and flies away.
 /// </summary>
-public sealed class HO_PlacementCover : Behaviour
+public sealed class PlacementCover : Behaviour
 {
     public GameObject? Cover;
 

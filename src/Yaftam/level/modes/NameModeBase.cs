@@ -10,7 +10,7 @@ namespace Yaftam.Level.Modes;
 /// What the simple and inverse modes share: ask for the targets, queue each with a dock slot (the first few
 /// open, the rest waiting), ask for the decoys, then declare the level ready.
 /// </summary>
-public abstract class HO_NameMod : Behaviour
+public abstract class NameModeBase : Behaviour
 {
     /// <summary>Drawing layer of a target's picture.</summary>
     public const int TargetLayer = 13;

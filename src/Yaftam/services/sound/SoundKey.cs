@@ -1,4 +1,4 @@
-namespace Yaftam.Outcome.Sound;
+namespace Yaftam.Services.Sound;
 
 /// <summary>
 /// Every sound the game can ask for. Scene data stores these as numbers, so a value's number never changes;
