@@ -18,6 +18,7 @@ public static class SceneCatalog
     public const int DialogPreview = (int)Scenes.DialogPreview;
     public const int ButtonCheck = (int)Scenes.ButtonCheck;
     public const int AlreadyOpen = (int)Scenes.AlreadyOpen;
+    public const int HomePreview = (int)Scenes.HomePreview;
 
     public static void RegisterAll(World world)
     {
@@ -28,6 +29,7 @@ public static class SceneCatalog
         Level.LevelScenes.Register(world);
         world.Scenes.Register(ButtonCheck, "Button Check", ButtonCheckScene.Build);
         world.Scenes.Register(DialogPreview, DialogPreviewScene.Name, DialogPreviewScene.Build);
+        world.Scenes.Register(HomePreview, HomePreviewScene.Name, HomePreviewScene.Build);
         world.Scenes.Register(AlreadyOpen, "Already Open", Notices.AlreadyOpenScene.Build);
         RegisterPlaceholders(world);
     }

@@ -4,6 +4,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Scenes.Home;
 
@@ -13,6 +14,9 @@ namespace Yaftam.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
+    /// <summary>The attribution event of a visit to the home screen.</summary>
+    public const string HomeAttribution = "home_opened";
+
     /// <summary>The narrowest the home canvas gets, in interface units: the top bar's row with room to spare.</summary>
     public const float MinimumWidth = 1440;
 
@@ -40,6 +44,9 @@ public static class HomeScene
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        HomeDailyOffer.Build(ui);
+        HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
+        new GameObject("Home Attribution").AddComponent(new AttributionEvent { EventSlug = HomeAttribution });
         HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);

@@ -43,4 +43,7 @@ public enum Scenes
 
     /// <summary>What a second copy of the game shows while the first has the save open.</summary>
     AlreadyOpen = 94,
+
+    /// <summary>Home of a player at level 30 with the daily offer showing, or the rating or feedback form open.</summary>
+    HomePreview = 95,
 }
