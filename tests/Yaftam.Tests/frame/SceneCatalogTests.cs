@@ -15,7 +15,7 @@ public class SceneCatalogTests : FrameFixture
 
     // The level scenes built so far are real; every other index still waits for its scene.
     public static TheoryData<int> PlaceholderIndexes =>
-        new(PlaceholderScene.Indexes.Except(Yaftam.Scenes.Level.LevelScenes.Indexes));
+        new(PlaceholderScene.Indexes.Where(i => !Yaftam.Scenes.Level.LevelScenes.Indexes.Contains(i)));
 
     [Fact]
     public void Every_scene_the_game_registers_is_named_in_the_table_of_scenes_and_every_name_has_one()

@@ -30,7 +30,11 @@ public sealed partial class LevelSceneBuilder
     /// The power-up bar in the top bar, between the level number and the countdown: magnifier, compass, three.
     /// Each button has its stock badge, a countdown of its active period and a glow while active.
     /// </summary>
-    public HO_PowerUp[] BuildPowerUps()
+    public HO_PowerUp[] BuildPowerUps() =>
+        BuildPowerUps(new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() });
+
+    /// <summary>The bar with the given magnifier in its first place (the pairs levels bring their own).</summary>
+    public HO_PowerUp[] BuildPowerUps(MagnifierBase magnifier)
     {
         if (HO_ResourceControl.Instance is { } table)
         {
@@ -39,7 +43,6 @@ public sealed partial class LevelSceneBuilder
             table.UnLockPowerUp3Level = ThreeFrom;
             table.PowerUpsRewardsCount = PowerUpGrant;
         }
-        var magnifier = new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() };
         var compass = new PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
         var three = new PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
         PowerUps = new HO_PowerUp[]
