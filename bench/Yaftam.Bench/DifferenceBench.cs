@@ -10,7 +10,7 @@ using Yaftam.Scenes.Level;
 namespace Yaftam.Bench;
 
 /// <summary>
-/// The difference scene once everything is placed (8 differences, 20 decoys, the split view's two half cameras
+/// The difference scene once everything is placed (8 differences, 20 decoys, the split view's two half cameras, the backdrop
 /// and the overlay over them): the engine's frame on one core, and real frames drawn offscreen at 1280×720.
 /// </summary>
 static class DifferenceBench
@@ -59,7 +59,7 @@ static class DifferenceBench
                 if (i == 0 || pass.Quads[i].Texture != pass.Quads[i - 1].Texture) runs.Add(pass.Quads[i].Texture.Name);
             Console.WriteLine($"  pass {pass.Name}: {pass.ViewportWidth}×{pass.ViewportHeight}, {pass.Quads.Count} quads, texture runs {string.Join(", ", runs)}");
         }
-        Stats.Report($"difference frame ({shown} shown, {GameManager.Instance!.AvailableObject.Count} open differences, 3 cameras)", samples, "≤ 250 µs");
+        Stats.Report($"difference frame ({shown} shown, {GameManager.Instance!.AvailableObject.Count} open differences, the halves with their backdrop and overlay)", samples, "≤ 250 µs");
     }
 
     static void Frames()
