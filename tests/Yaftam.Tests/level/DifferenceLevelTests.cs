@@ -227,4 +227,17 @@ public class DifferenceLevelTests
         Assert.True(Vector2.Distance(seen, f.Camera.WorldToScreen(mark.Transform.Position)) < 2f,
             $"mark at {f.Camera.WorldToScreen(mark.Transform.Position)}, target seen at {seen}");
     }
+
+    [Fact]
+    public void What_the_power_ups_put_on_the_picture_is_drawn_once_over_both_halves()
+    {
+        using var f = DifferenceSceneFixture.Open();
+        var compass = f.World.FindObjectOfType<Yaftam.Outcome.PowerUps.HO_CompassAnchor>(includeInactive: true)!;
+        var three = f.World.FindObjectOfType<Yaftam.Outcome.PowerUps.CollectingBase>(includeInactive: true)!;
+        var drawn = compass.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Concat(three.particleTemplate.SelectMany(t => t.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, r => Assert.True(f.Camera.DrawsLayer(r.GameObject.Layer) && !f.Left().DrawsLayer(r.GameObject.Layer)
+            && !f.Right().DrawsLayer(r.GameObject.Layer), r.GameObject.Name));
+    }
 }

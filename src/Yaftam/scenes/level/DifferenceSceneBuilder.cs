@@ -27,9 +27,14 @@ public sealed class DifferenceSceneBuilder
     public static readonly Color DividerColor = new(0.3f, 0.19f, 0.11f);
     public static readonly Color DividerLight = new(1f, 0.86f, 0.55f);
 
+    readonly World world;
     readonly LevelSceneBuilder level;
 
-    public DifferenceSceneBuilder(World world) => level = new LevelSceneBuilder(world);
+    public DifferenceSceneBuilder(World world)
+    {
+        this.world = world;
+        level = new LevelSceneBuilder(world);
+    }
 
     public LevelSceneBuilder Level => level;
 
@@ -51,7 +56,7 @@ public sealed class DifferenceSceneBuilder
         Replace(pieces, nameof(LevelSceneBuilder.BuildTouch), (nameof(BuildSplitTouch), BuildSplitTouch));
         // First on the interface, so the top bar and the dock lie over it.
         InsertAfter(pieces, nameof(LevelSceneBuilder.BuildHud), (nameof(BuildDivider), () => BuildDivider()));
-        InsertAfter(pieces, nameof(LevelSceneBuilder.BuildPowerUps), (nameof(BuildSplitEffects), BuildSplitEffects));
+        InsertAfter(pieces, nameof(LevelSceneBuilder.BuildCompass), (nameof(BuildSplitEffects), BuildSplitEffects));
         return pieces;
     }
 
@@ -136,12 +141,20 @@ public sealed class DifferenceSceneBuilder
 
     /// <summary>
     /// What the power-ups fly and leave on the picture goes to the overlay: they aim at the spot in the half where
-    /// a difference is drawn, which only a camera over the whole window shows in the right place.
+    /// a difference is drawn, which only a camera over the whole window shows in the right place. The compass so
+    /// stands once, in the middle of the window over the divider, and points into the half that shows its target.
     /// </summary>
     public void BuildSplitEffects()
     {
-        foreach (var magnifier in level.PowerUps.OfType<MagnifierBase>())
-            foreach (var template in magnifier.particleTemplate) SplitView.SetLayer(template, SplitView.OverlayLayer);
+        var templates = level.PowerUps.SelectMany(p => p switch
+        {
+            MagnifierBase m => m.particleTemplate,
+            CollectingBase c => c.particleTemplate,
+            _ => Array.Empty<GameObject>(),
+        });
+        foreach (var template in templates) SplitView.SetLayer(template, SplitView.OverlayLayer);
+        foreach (var compass in world.FindObjectsOfType<HO_CompassAnchor>(includeInactive: true))
+            SplitView.SetLayer(compass.GameObject, SplitView.OverlayLayer);
     }
 
     /// <summary>The difference mode; the board falls with every find.</summary>

@@ -15,7 +15,8 @@ public sealed partial class LevelSceneBuilder
 
     /// <summary>
     /// The pieces of a pairs level by name, in build order: those of a names level, with the touch, the power-up
-    /// bar and the mode replaced under the same names.
+    /// bar (the pairs magnifier and the darts) and the mode replaced under the same names, and the one-double
+    /// after the bar.
     /// </summary>
     public List<(string Name, Action Build)> PairsPieces()
     {
@@ -26,7 +27,8 @@ public sealed partial class LevelSceneBuilder
         Replace(nameof(BuildPowerUps), () => BuildPowerUps(new HO_PowerUpDualMagnifier
         {
             PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles(),
-        }));
+        }, new HO_PowerUpDarts()));
+        pieces.Insert(pieces.FindIndex(p => p.Name == nameof(BuildPowerUps)) + 1, (nameof(BuildOneDouble), () => BuildOneDouble()));
         Replace(nameof(BuildMode), () => BuildDualMode());
         return pieces;
     }

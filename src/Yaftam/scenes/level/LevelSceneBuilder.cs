@@ -78,6 +78,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildDock), () => BuildDock()),
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildCompass), () => BuildCompass()),
         (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
