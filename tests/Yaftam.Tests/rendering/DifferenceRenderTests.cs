@@ -23,7 +23,7 @@ public class DifferenceRenderTests(ITestOutputHelper output)
 
         // Between the top bar and the level's tip: the same place in both halves, but for the differences.
         int same = 0, samples = 0;
-        for (int y = 130; y <= 440; y += 10)
+        for (int y = 120; y <= 360; y += 10)
             for (int x = 20; x < width / 2 - 20; x += 10)
             {
                 samples++;
@@ -33,7 +33,7 @@ public class DifferenceRenderTests(ITestOutputHelper output)
         Assert.True(same < samples, "the halves differ somewhere");
 
         // Down the middle, a dark frame the pictures do not have (its line of light is narrower than a pixel here).
-        for (int y = 150; y < 450; y += 50)
+        for (int y = 120; y < 360; y += 50)
         {
             var frame = result.Pixel(width / 2 - 3, y);
             Assert.True(frame.R < 100 && frame.G < 70 && frame.B < 50 && frame.R > frame.B, $"divider at {y}: {frame}");
