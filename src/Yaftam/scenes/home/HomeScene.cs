@@ -39,7 +39,11 @@ public static class HomeScene
         var status = new GameObject("Home Status", canvas.Transform) { Tag = StartLevel.Tag }.AddComponent<StartLevel>();
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
-        HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        var boosterShop = HomeBoosterShop.Build(ui, status.ShopPnl!);
+        var boosterHelp = HomeBoosterHelp.Build(ui);
+        HomeLevelPanel.Build(ui, loader, panels.NoHearts, boosterShop.GetComponent<BoosterShopPages>()!.Open, boosterHelp.Open);
+        boosterShop.Transform.SetAsLastSibling();
+        boosterHelp.Transform.SetAsLastSibling();
         HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);
