@@ -1,0 +1,88 @@
+using System.Collections;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Data;
+using Yaftam.Level.Dock;
+using Yaftam.Level.Objects;
+using Yaftam.Level.Timer;
+using Yaftam.Level.View;
+using Yaftam.Platform.Rendering;
+using Yaftam.Platform.UI;
+
+namespace Yaftam.Outcome.Boosters;
+
+/// <summary>The effects of the bar's boosters: extra time, the camera flash and the painted pictures in the dock.</summary>
+public sealed class HO_BoosterManager : Behaviour
+{
+    public const float TimeDelay = 1.5f, FlashDelay = 3f, RaisedSeconds = 2.7f, PaintDelay = 3.5f;
+    public const int RaisedOrder = 700, PaintedTargets = 3;
+
+    public float TimerBoosterTime = 40;
+    public GameObject? UiEffectTimerAddObject;
+    public int MaximumViewableObject = 3;
+    public GameObject? CameraObjectBase, CameraObject, CameraFlashObject;
+    public PaintingPowerUp? PaintingCanvasHandler;
+    public GameObject? PlaceHolderPanel;
+
+    public void TimerBoosterHandler() => StartRoutine(AddTime());
+
+    IEnumerator AddTime()
+    {
+        UiEffectTimerAddObject?.SetActive(true);
+        yield return Wait.Seconds(TimeDelay);
+        HO_TimerManager.Instance?.AddTime(TimerBoosterTime);
+        yield return Wait.Seconds(1f);
+        UiEffectTimerAddObject?.SetActive(false);
+    }
+
+    public void CameraBoosterHandler() => StartRoutine(Camera());
+
+    IEnumerator Camera()
+    {
+        HO_CameraManager.Instance?.ZoomToWidest();
+        CameraObjectBase?.SetActive(true);
+        CameraObject?.SetActive(true);
+        yield return Wait.Seconds(FlashDelay);
+        CameraFlashObject?.SetActive(true);
+        CameraObject?.SetActive(false);
+        var open = GameManager.Instance?.AvailableObject.Take(MaximumViewableObject).Select(e => e.Object).ToList() ?? new();
+        var raised = new List<(SpriteRenderer Renderer, int Order)>();
+        foreach (var target in open)
+            if (target.Picture?.GetComponent<SpriteRenderer>() is { } renderer)
+            {
+                raised.Add((renderer, renderer.SortingOrder));
+                renderer.SortingOrder = RaisedOrder;
+            }
+        yield return Wait.Seconds(RaisedSeconds);
+        CameraObjectBase?.SetActive(false);
+        CameraFlashObject?.SetActive(false);
+        // A target found meanwhile has moved on to the collection layer; its order goes back all the same.
+        foreach (var (renderer, order) in raised) renderer.SortingOrder = order;
+    }
+
+    public void PaintingCanvas() => StartRoutine(Paint());
+
+    IEnumerator Paint()
+    {
+        if (PaintingCanvasHandler is not null && PlaceHolderPanel?.GetComponent<RectTransform>() is { } panel)
+        {
+            PaintingCanvasHandler.GameObject.SetActive(true);
+            PaintingCanvasHandler.target = panel;
+        }
+        yield return Wait.Seconds(PaintDelay);
+        var dock = HO_DockSystem.Instance;
+        var open = GameManager.Instance?.AvailableObject.Take(PaintedTargets).ToList() ?? new();
+        if (dock is null) yield break;
+        foreach (var entry in open)
+        {
+            if (!entry.Object.isActive || entry.inDockObject is not { } own) continue;
+            var picture = entry.Object.TypeId?.ImageSprite as Sprite;
+            var shown = dock.InsertShadowItemNonSync(picture, entry.Object.Id);
+            if (shown is null) continue;
+            shown.SetActive(true);
+            shown.Transform.SiblingIndex = own.Transform.SiblingIndex;
+            shown.GetComponent<HO_ImagePlaceHolder>()?.PaintPlaceHolder();
+            own.SetActive(false);
+            entry.inDockObject = shown;
+        }
+    }
+}
