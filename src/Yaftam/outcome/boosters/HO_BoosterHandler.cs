@@ -38,6 +38,9 @@ public sealed class HO_BoosterHandler : Behaviour
     public Slider? TimeBoostS, PaintingCanvasBoostS, CameraBoostS;
     public bool EndJobe = true;
 
+    /// <summary>The bar with its markers; shown only when a booster of the bar was chosen.</summary>
+    public GameObject? Bar;
+
     protected override void OnCreated()
     {
         if (!instance.TryClaim(this)) World.Destroy(GameObject);
@@ -54,6 +57,7 @@ public sealed class HO_BoosterHandler : Behaviour
             WordSlider.Value = 0;
         }
         ColorSliderImage?.SetActive(false);
+        Bar?.SetActive(GetBoosterSelected() > 0);
         LayOutMarkers();
         if (ComboEnabled()) Fire(BoosterItems.BoosterCombo, ComboBoosterKey, ComboEvent, "ComboBooster");
     }

@@ -55,8 +55,9 @@ public sealed class HO_BoosterManager : Behaviour
         yield return Wait.Seconds(RaisedSeconds);
         CameraObjectBase?.SetActive(false);
         CameraFlashObject?.SetActive(false);
-        // A target found meanwhile has moved on to the collection layer; its order goes back all the same.
-        foreach (var (renderer, order) in raised) renderer.SortingOrder = order;
+        // A target found meanwhile has been given the collection's own order; that one stays.
+        foreach (var (renderer, order) in raised)
+            if (renderer.SortingOrder == RaisedOrder) renderer.SortingOrder = order;
     }
 
     public void PaintingCanvas() => StartRoutine(Paint());

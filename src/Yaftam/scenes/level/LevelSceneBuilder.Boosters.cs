@@ -51,13 +51,12 @@ public sealed partial class LevelSceneBuilder
             WordSlider = slider, ColorSliderImage = fill.GameObject,
             CameraBoostSlider = camera.GameObject, CameraBoostS = camera,
             PaintingCanvasBoostSlider = paint.GameObject, PaintingCanvasBoostS = paint,
-            TimeBoostSlider = time.GameObject, TimeBoostS = time,
+            TimeBoostSlider = time.GameObject, TimeBoostS = time, Bar = bar.GameObject,
         });
         Boosters.TimerEvent.Add(effects.TimerBoosterHandler);
         Boosters.CameraEvent.Add(effects.CameraBoosterHandler);
         Boosters.PaintingCanvasEvent.Add(effects.PaintingCanvas);
         if (HO_ObjectManager.Instance is { } objects) objects.Collected.Add(_ => Boosters.CounterWord++);
-        bar.GameObject.SetActive(Boosters.GetBoosterSelected() > 0);
         return Boosters;
     }
 
