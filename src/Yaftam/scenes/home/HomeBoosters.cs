@@ -101,13 +101,13 @@ static class HomeBoosters
         caption.Wrap = false;
 
         int unlock = UnlockOf(kind);
-        var item = button.GameObject.AddComponent(new BoosterItem
+        // Bound before it joins the button: its first showing already grants and may raise the help.
+        var item = new BoosterItem
         {
             UnlockFrom = unlock, DefultValue = FreeGrant, Boosteritems = kind, key = KeyOf(kind),
             CounterTxt = count, NoBooster = empty.GameObject, StatusPnl = status,
-        });
+        };
         var shop = button.GameObject.AddComponent(new BoosterItemOpenShop { ShopType = kind, Open = openShop });
-        button.OnClick.Add(item.AddBooster);
         item.OpenStoreEvent.Add(shop.OpenCurrentStateShop);
         item.ClickSound.Add(() => HO_PlaySound.Instance?.PlayGeneralSound(SoundKey.ButtonClick));
         item.m_MyEventHelp.Add(() => help(kind));
@@ -127,6 +127,8 @@ static class HomeBoosters
             icon.Color = new Color(0.5f, 0.48f, 0.46f, 0.55f);
             caption.Value = item.currentlevelIndex < unlock ? string.Format(LockedCaption, PersianDigits.Convert(unlock)) : NotHereCaption;
         });
+        button.GameObject.AddComponent(item);
+        button.OnClick.Add(item.AddBooster);
         return item;
     }
 }
