@@ -61,16 +61,23 @@ static class HomeBoosters
         _ => PrefKeys.ComboBoosterRewardTempSelected,
     })[..^BoosterItem.Mark.Length];
 
-    /// <summary>The row of buttons at <paramref name="top"/> of the panel, centred across <paramref name="width"/>.</summary>
-    public static BoosterItem[] Build(HomeUi ui, Transform panel, float width, float top, Action<BoosterItems> openShop, Action<BoosterItems> help)
+    public const string TrayTitle = "تقویت‌کننده‌ها";
+    public const float TrayWidth = 270, TrayGap = 14;
+
+    /// <summary>
+    /// A tray against the right edge of the level panel (where a Persian reader starts), a button above its
+    /// caption for each kind, top to bottom in the order they unlock.
+    /// </summary>
+    public static BoosterItem[] Build(HomeUi ui, Transform panel, float panelWidth, Action<BoosterItems> openShop, Action<BoosterItems> help)
     {
-        const float step = 230;
+        const float top = 110, step = 186;
+        var tray = SceneShell.Panel(ui.World, panel, "Booster Tray", new UiRect(panelWidth + TrayGap, top - 10, TrayWidth, 80 + step * Shown.Length), "panel");
+        tray.RaycastTarget = false;
+        SceneShell.Label(tray.Transform, "Title", new UiRect(10, 14, TrayWidth - 20, 50), TrayTitle, 30, SceneShell.Ink, bold: true);
         var items = new BoosterItem[Shown.Length];
         for (int i = 0; i < Shown.Length; i++)
-        {
-            float x = width / 2 + step * (Shown.Length / 2f - 1 - i) + (step - Size) / 2;
-            items[i] = Button(ui, panel, Shown[i], x, top, openShop, help);
-        }
+            items[i] = Button(ui, tray.Transform, Shown[i], (TrayWidth - Size) / 2, 70 + i * step, openShop, help);
+        if (Outcome.Boosters.BoosterPreview.Wanted() == "panel") panel.GameObject.AddComponent(new PanelPreview { Items = items });
         return items;
     }
 
@@ -97,7 +104,7 @@ static class HomeBoosters
         SceneShell.Label(empty.Transform, "Plus", new UiRect(0, 0, 56, 56), "+", 44, Color.White, bold: true);
         status.SetActive(false);
 
-        var caption = SceneShell.Label(panel, $"Booster {kind} Caption", new UiRect(x - 60, top + Size + 6, Size + 120, 40), NameOf(kind), 24, SceneShell.Ink, bold: true);
+        var caption = SceneShell.Label(panel, $"Booster {kind} Caption", new UiRect(x - 60, top + Size + 4, Size + 120, 40), NameOf(kind), 24, SceneShell.Ink, bold: true);
         caption.Wrap = false;
 
         int unlock = UnlockOf(kind);
@@ -130,5 +137,27 @@ static class HomeBoosters
         button.GameObject.AddComponent(item);
         button.OnClick.Add(item.AddBooster);
         return item;
+    }
+}
+
+/// <summary>
+/// The developer's look at the panel (YAFTAM_PREVIEW_BOOSTERS=panel): at the paint booster's level the time
+/// booster is chosen, the paint booster has none left, and the camera is still locked.
+/// </summary>
+sealed class PanelPreview : Behaviour
+{
+    public BoosterItem[] Items = Array.Empty<BoosterItem>();
+    bool done;
+
+    protected override void OnFrame()
+    {
+        if (done) return;
+        done = true;
+        foreach (var item in Items)
+        {
+            if (item.Boosteritems == BoosterItems.BoosterRocket1) SetBooster(item.Boosteritems, 0);
+            if (item.Boosteritems == BoosterItems.BoosterTime) item.AddBooster();
+        }
+        World.Find("Booster Help")?.SetActive(false);
     }
 }

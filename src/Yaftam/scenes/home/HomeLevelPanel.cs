@@ -17,10 +17,7 @@ static class HomeLevelPanel
     public const string NewModelHelp = "حالت تازه‌ای از بازی را امتحان کن!";
     public const string LastLevel = "آخرین مرحله؛ مرحله‌های تازه به‌زودی";
 
-    const float Width = 820, Height = 900;
-
-    /// <summary>Where the booster row starts, under the game model's name.</summary>
-    const float BoosterRowTop = 580;
+    const float Width = 820, Height = 720;
 
     public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts, Action<Economy.Currency.CurrencyController.BoosterItems> openBoosterShop,
         Action<Economy.Currency.CurrencyController.BoosterItems> boosterHelp)
@@ -61,8 +58,8 @@ static class HomeLevelPanel
         SceneShell.Label(lastLevel.Transform, "Text", new UiRect(10, 4, 500, 56), LastLevel, 30, SceneShell.Gold, bold: true);
         panel.GameObject.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, LimitedPnl = lastLevel.GameObject });
 
-        HomeBoosters.Build(ui, body, Width, BoosterRowTop, openBoosterShop, boosterHelp);
-        var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 770, 360, 120), Start, () => { });
+        HomeBoosters.Build(ui, body, Width, openBoosterShop, boosterHelp);
+        var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
         var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
         {
             Loading = loader,

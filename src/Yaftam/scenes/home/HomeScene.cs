@@ -20,6 +20,8 @@ public static class HomeScene
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
+        // The developer's look at the booster buttons starts where one is locked and two are open.
+        if (Outcome.Boosters.BoosterPreview.Wanted() == "panel") Yaftam.Level.HO_Game.CurrentLevel = HomeBoosters.PaintFrom;
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);

@@ -26,11 +26,14 @@ public sealed partial class LevelSceneBuilder
         var bar = UiBuilder.Element(HudRoot, "Booster Bar", new UiRect(0, 0, BoosterBarWidth, BoosterMarkerSize));
         Pin(bar, new Vector2(0.5f, 1), new Vector2(BoosterBarWidth, BoosterMarkerSize), new Vector2(0, -DockHeight - 4));
         var track = UiBuilder.Image(bar.Transform, "Track", new UiRect(0, (BoosterMarkerSize - BoosterBarHeight) / 2, BoosterBarWidth, BoosterBarHeight),
-            new Color(0.25f, 0.15f, 0.1f, 0.75f), Art.Skin("countdown.fill"));
+            Color.White, Art.Skin("progress.back"));
+        track.Type = ImageType.Sliced;
         track.RaycastTarget = false;
         var fillArea = UiBuilder.Stretched(track.Transform, "Fill Area", new UiPadding(4, 4, 4, 4));
-        var fill = UiBuilder.Image(fillArea.Transform, "Fill", new UiRect(0, 0, 10, 10), SceneShellGold, Art.Skin("countdown.fill"));
+        var fill = UiBuilder.Image(fillArea.Transform, "Fill", new UiRect(0, 0, 10, 10), Color.White, Art.Skin("progress.fill"));
+        fill.Type = ImageType.Sliced;
         fill.RaycastTarget = false;
+        Stretch(fill.RectTransform);
         var slider = track.GameObject.AddComponent(new Slider { FillRect = fill.RectTransform, Direction = SliderDirection.RightToLeft, Interactable = false });
 
         var camera = Marker(bar, "Camera Marker", "booster.camera");
@@ -53,6 +56,11 @@ public sealed partial class LevelSceneBuilder
             PaintingCanvasBoostSlider = paint.GameObject, PaintingCanvasBoostS = paint,
             TimeBoostSlider = time.GameObject, TimeBoostS = time, Bar = bar.GameObject,
         });
+        if (BoosterPreview.Wanted() is { } preview)
+        {
+            BoosterPreview.Choose(preview);
+            Boosters.GameObject.AddComponent<BoosterPreview>();
+        }
         Boosters.TimerEvent.Add(effects.TimerBoosterHandler);
         Boosters.CameraEvent.Add(effects.CameraBoosterHandler);
         Boosters.PaintingCanvasEvent.Add(effects.PaintingCanvas);
@@ -60,7 +68,13 @@ public sealed partial class LevelSceneBuilder
         return Boosters;
     }
 
-    static readonly Color SceneShellGold = new(1f, 0.8f, 0.3f);
+    static void Stretch(RectTransform rt)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+    }
 
     /// <summary>A marker is a slider of its own across the bar, its handle the booster's icon at its percent.</summary>
     Slider Marker(RectTransform bar, string name, string icon)
@@ -69,7 +83,12 @@ public sealed partial class LevelSceneBuilder
         var handleArea = UiBuilder.Stretched(area.Transform, "Handle Area", new UiPadding(0, 0, 0, 0));
         var handle = UiBuilder.Image(handleArea.Transform, "Icon", new UiRect(0, 0, BoosterMarkerSize, BoosterMarkerSize), Color.White, Art.Skin(icon));
         handle.RaycastTarget = false;
+        // As tall as the bar's row; the slider moves it along by its anchors.
+        handle.RectTransform.AnchorMin = Vector2.Zero;
+        handle.RectTransform.AnchorMax = new Vector2(0, 1);
+        handle.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         handle.RectTransform.SizeDelta = new Vector2(BoosterMarkerSize, 0);
+        handle.RectTransform.AnchoredPosition = Vector2.Zero;
         var slider = area.GameObject.AddComponent(new Slider
         {
             HandleRect = handle.RectTransform, Direction = SliderDirection.RightToLeft, Interactable = false, MaxValue = 100,
