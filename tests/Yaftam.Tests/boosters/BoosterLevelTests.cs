@@ -235,4 +235,40 @@ public class BoosterLevelTests
         f.Headless.StepSeconds(1f);
         Assert.Equal("Win", f.ShowingDialog);
     }
+
+    [Fact]
+    public void With_the_combo_quick_finds_build_a_streak_and_each_step_adds_seconds()
+    {
+        using var f = Level(1, Combo);
+        var targets = f.Manager.AvailableObject.Select(e => e.Object).Take(3).ToList();
+        float budget = Prefs.GetFloat(PrefKeys.TimerSec);
+        f.Tap(targets[0]);
+        f.Headless.StepSeconds(1f);
+        Assert.Equal(budget, Prefs.GetFloat(PrefKeys.TimerSec));
+        f.Tap(targets[1]);
+        f.Headless.Step();
+        Assert.Equal(budget + ComboStreak.SecondsPerStep, Prefs.GetFloat(PrefKeys.TimerSec));
+        var label = f.World.Find("Combo Streak")!.GetComponent<Yaftam.Platform.UI.Text>()!;
+        Assert.Equal(string.Format(ComboStreak.StreakLine, "۲", "۳"), label.Value);
+        // Too slow: the streak starts again and adds nothing.
+        f.Headless.StepSeconds(ComboStreak.StreakWindow + 0.5f);
+        Assert.False(label.GameObject.ActiveSelf);
+        float before = Prefs.GetFloat(PrefKeys.TimerSec);
+        f.Tap(targets[2]);
+        f.Headless.Step();
+        Assert.Equal(before, Prefs.GetFloat(PrefKeys.TimerSec));
+    }
+
+    [Fact]
+    public void Without_the_combo_quick_finds_add_no_time()
+    {
+        using var f = Level(1, 1, Time);
+        var targets = f.Manager.AvailableObject.Select(e => e.Object).Take(2).ToList();
+        float budget = Prefs.GetFloat(PrefKeys.TimerSec);
+        f.Tap(targets[0]);
+        f.Headless.Step();
+        f.Tap(targets[1]);
+        f.Headless.Step();
+        Assert.Equal(budget, Prefs.GetFloat(PrefKeys.TimerSec));
+    }
 }

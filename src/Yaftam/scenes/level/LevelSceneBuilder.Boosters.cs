@@ -64,7 +64,13 @@ public sealed partial class LevelSceneBuilder
         Boosters.TimerEvent.Add(effects.TimerBoosterHandler);
         Boosters.CameraEvent.Add(effects.CameraBoosterHandler);
         Boosters.PaintingCanvasEvent.Add(effects.PaintingCanvas);
-        if (HO_ObjectManager.Instance is { } objects) objects.Collected.Add(_ => Boosters.CounterWord++);
+        var combo = effects.GameObject.AddComponent(new ComboStreak { Label = StreakLabel() });
+        Boosters.ComboEvent.Add(combo.Activate);
+        if (HO_ObjectManager.Instance is { } objects)
+        {
+            objects.Collected.Add(_ => Boosters.CounterWord++);
+            objects.Collected.Add(_ => combo.OnFind());
+        }
         return Boosters;
     }
 
@@ -95,6 +101,17 @@ public sealed partial class LevelSceneBuilder
         });
         area.GameObject.SetActive(false);
         return slider;
+    }
+
+    Text StreakLabel()
+    {
+        var label = UiBuilder.Text(HudRoot, "Combo Streak", new UiRect(0, 0, 700, 100), "", 60, new Color(1f, 0.85f, 0.35f));
+        Pin(label.RectTransform, new Vector2(0.5f, 0), new Vector2(700, 100), new Vector2(0, TopBarHeight + 20));
+        label.Alignment = TextAlignment.Center;
+        label.Bold = true;
+        label.RaycastTarget = false;
+        label.GameObject.SetActive(false);
+        return label;
     }
 
     GameObject TimeEffect()
