@@ -175,8 +175,13 @@ public class BoosterLevelTests
         Assert.True(f.World.Find("Camera Booster Flash")!.ActiveSelf);
         Assert.All(renderers.Take(3), r => Assert.Equal(HO_BoosterManager.RaisedOrder, r.SortingOrder));
         Assert.All(renderers.Skip(3), r => Assert.NotEqual(HO_BoosterManager.RaisedOrder, r.SortingOrder));
+        // The rest of the picture is dimmed under the raised targets.
+        var colours = renderers.Select(r => r.Color).ToList();
+        Assert.All(colours.Take(3), c => Assert.True(c.R > 0.5f, $"raised target drawn at {c}"));
+        Assert.All(colours.Skip(3), c => Assert.True(c.R < 0.5f, $"other target drawn at {c}"));
         f.Headless.StepSeconds(2.8f);
         Assert.Equal(orders, renderers.Select(r => r.SortingOrder).ToList());
+        Assert.All(renderers, r => Assert.True(r.Color.R > 0.5f));
         Assert.False(f.World.Find("Camera Booster Flash")?.ActiveSelf ?? false);
     }
 

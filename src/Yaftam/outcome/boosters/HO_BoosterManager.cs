@@ -6,6 +6,7 @@ using Yaftam.Level.Objects;
 using Yaftam.Level.Timer;
 using Yaftam.Level.View;
 using Yaftam.Platform.Rendering;
+using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Boosters;
@@ -15,6 +16,7 @@ public sealed class HO_BoosterManager : Behaviour
 {
     public const float TimeDelay = 1.5f, FlashDelay = 3f, RaisedSeconds = 2.7f, PaintDelay = 3.5f;
     public const int RaisedOrder = 700, PaintedTargets = 3;
+    public const float FlashFadeSeconds = 0.6f;
 
     public float TimerBoosterTime = 40;
     public GameObject? UiEffectTimerAddObject;
@@ -44,6 +46,12 @@ public sealed class HO_BoosterManager : Behaviour
         yield return Wait.Seconds(FlashDelay);
         CameraFlashObject?.SetActive(true);
         CameraObject?.SetActive(false);
+        // The flash is a moment of white; the raised targets stay lit over the dimmed picture after it.
+        if (CameraFlashObject?.GetComponent<Image>() is { } flash)
+        {
+            var white = flash.Color with { A = 1f };
+            Tween.Value(1f, 0f, FlashFadeSeconds, a => flash.Color = white with { A = a * 0.9f }, flash).SetEase(Ease.OutQuad);
+        }
         var open = GameManager.Instance?.AvailableObject.Take(MaximumViewableObject).Select(e => e.Object).ToList() ?? new();
         var raised = new List<(SpriteRenderer Renderer, int Order)>();
         foreach (var target in open)
@@ -52,6 +60,7 @@ public sealed class HO_BoosterManager : Behaviour
                 raised.Add((renderer, renderer.SortingOrder));
                 renderer.SortingOrder = RaisedOrder;
             }
+        Log.Debug($"Camera booster: the flash raises {raised.Count} targets.");
         yield return Wait.Seconds(RaisedSeconds);
         CameraObjectBase?.SetActive(false);
         CameraFlashObject?.SetActive(false);

@@ -125,19 +125,13 @@ public sealed partial class LevelSceneBuilder
         return label.GameObject;
     }
 
-    /// <summary>A dim veil over the picture in its own layer, under the targets the flash raises above it.</summary>
-    GameObject CameraDim()
+    /// <summary>Dims the picture under the targets the flash raises above it.</summary>
+    static GameObject CameraDim()
     {
-        var veil = new GameObject("Camera Booster Veil", Camera.Main(world)?.Transform);
-        veil.Transform.LocalPosition = new Vector3(0, 0, 5);
-        veil.Transform.LocalScale = new Vector3(4000, 4000, 1);
-        veil.AddComponent(new SpriteRenderer
-        {
-            Sprite = Art.Sprite(Yaftam.Art.Skin.SkinCatalog.White), Color = new Color(0.05f, 0.03f, 0.08f, 0.6f),
-            SortingLayerName = Yaftam.Level.Content.SceneDataBuilder.PictureLayer, SortingOrder = HO_BoosterManager.RaisedOrder - 10,
-        });
-        veil.SetActive(false);
-        return veil;
+        var dim = new GameObject("Camera Booster Dim");
+        dim.AddComponent<PictureDim>();
+        dim.SetActive(false);
+        return dim;
     }
 
     GameObject CameraPicture()
