@@ -2,7 +2,8 @@ using Yaftam.Economy.Boosters;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Level.Data;
-using Yaftam.Platform.Testing;
+using Yaftam.Platform.Bridges;
+using Yaftam.Tests.Economy;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes;
 using Yaftam.Scenes.Home;
@@ -11,28 +12,24 @@ using static Yaftam.Economy.Currency.CurrencyController;
 namespace Yaftam.Tests.Boosters;
 
 /// <summary>The booster buttons of the home screen's level-start panel, pressed as a player would.</summary>
-public class BoosterPanelTests : IDisposable
+public class BoosterPanelTests : EconomyFixture
 {
-    readonly HeadlessWorld headless = new();
-    readonly MemoryPrefs store = new();
-
-    World World => headless.World;
+    World World => Headless.World;
 
     void Open(int level, Action? before = null)
     {
         World.Screen.Resize(1280, 720);
-        World.Services.Set<IPrefsBackend>(store);
-        HO_Game.CurrentLevel = level;
+                HO_Game.CurrentLevel = level;
         before?.Invoke();
         SceneCatalog.RegisterAll(World);
-        Assert.True(World.Scenes.Load(HomeScene.Index));
-        headless.StepSeconds(1f);
+        Assert.True(World.Scenes.Load(SceneCatalog.Home));
+        Headless.StepSeconds(1f);
     }
 
     void Reopen()
     {
-        Assert.True(World.Scenes.Load(HomeScene.Index));
-        headless.StepSeconds(1f);
+        Assert.True(World.Scenes.Load(SceneCatalog.Home));
+        Headless.StepSeconds(1f);
     }
 
     BoosterItem Item(BoosterItems kind) => World.Find($"Booster {kind}")!.GetComponent<BoosterItem>()!;
@@ -48,8 +45,8 @@ public class BoosterPanelTests : IDisposable
 
     void Press(string name)
     {
-        headless.Tap(Get(name)!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        headless.Step();
+        Headless.Tap(Get(name)!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Headless.Step();
     }
 
     void Press(BoosterItems kind) => Press($"Booster {kind}");
@@ -98,7 +95,7 @@ public class BoosterPanelTests : IDisposable
         Press("Booster Help/Panel/Close");
         var time = BoosterItems.BoosterTime;
         SetBooster(time, 0);
-        headless.Step();
+        Headless.Step();
         Assert.True(Showing($"Booster {time}/Status/No Booster"));
         Press(time);
         Assert.False(Prefs.HasKey(Mark(time)));
@@ -117,17 +114,25 @@ public class BoosterPanelTests : IDisposable
         Press(time);
         var (amount, coin) = HomeBoosterShop.Packs[0];
         SetBalance(coin);
+        int before = Analytics.Events.Count;
         Press($"Booster Shop/Panel/Page {time}/Pack2/Pay");
         Assert.True(Showing("Coin Shop"));
+        Assert.Equal(before, Analytics.Events.Count);
         Assert.Equal(coin, GetBalance());
         Assert.Equal(0, GetBooster(time));
 
         Press("Coin Shop/Panel/Close");
         Assert.Equal(Yaftam.Platform.Text.PersianDigits.Convert(coin), Get($"Booster Shop/Panel/Page {time}/Pack1/Pay/Price")!.GetComponent<Yaftam.Platform.UI.Text>()!.Value);
+        int reported = Analytics.Events.Count;
         Press($"Booster Shop/Panel/Page {time}/Pack1/Pay");
         Assert.Equal(0, GetBalance());
         Assert.Equal(amount, GetBooster(time));
         Assert.False(Showing("Booster Shop"));
+        Assert.Equal(new[]
+        {
+            AnalyticsEvent.Resource(AnalyticsFlow.Sink, "coin", coin, "PowerUp", "BoosterTime"),
+            AnalyticsEvent.Resource(AnalyticsFlow.Source, "BoosterTime", amount, "Booster", BoosterItemPackStore.StoreName),
+        }, Analytics.Events.Skip(reported).Where(e => e.Kind == "resource"));
     }
 
     [Fact]
@@ -151,7 +156,7 @@ public class BoosterPanelTests : IDisposable
         var panel = World.Find("Level Panel")!;
         panel.SetActive(false);
         panel.SetActive(true);
-        headless.Step();
+        Headless.Step();
         Press("Booster Help/Panel/Close");
         foreach (var kind in HomeBoosters.Shown)
         {
@@ -176,5 +181,4 @@ public class BoosterPanelTests : IDisposable
         Assert.All(Yaftam.Level.Content.LevelDefinitionGenerator.GameModelSettings(), m => Assert.False(combo.GetBoosterStatus(m)));
     }
 
-    public void Dispose() => headless.Dispose();
 }

@@ -73,14 +73,14 @@ public class PowerUpSceneTests
         f.StepUntilPlaced();
         f.DismissTips();
         SetBalance(1000);
-        var plain = Bar<HO_PlainPowerUp>(f, type);
+        var plain = Bar<PlainPowerUp>(f, type);
         Assert.False(plain.Counter!.ActiveSelf);
         Assert.Same(plain.Lock, plain.PowerUpImage!.Sprite);
         Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);
 
         Press(f, plain.powerUpButton!);
         Assert.Null(Dialogs.CurrentDialog);
-        Assert.Contains(f.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == HO_PlainPowerUp.ComingSoon);
+        Assert.Contains(f.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == PlainPowerUp.ComingSoon);
         Assert.Equal(0, ShopTypes.Stock(type));
         Assert.Equal(1000, GetBalance());
     }

@@ -1,6 +1,8 @@
 using Yaftam.Economy.Currency;
 using static Yaftam.Economy.Currency.CurrencyController;
 
+using Yaftam.Services.Analytics;
+
 namespace Yaftam.Economy.Boosters;
 
 /// <summary>The booster pack store: packs of each booster kind bought with coins.</summary>
@@ -47,17 +49,17 @@ public sealed class BoosterItemPackStore : Behaviour
             ShopObject = canvas.Transform.GetChild(0).GameObject;
         if (!PackPurchase.TryPay(World, pack, item.ToString(), ShopObject)) return false;
         CreditBooster(item, pack.amount);
-        PackPurchase.ReportGain(World, item.ToString(), IncreaseOf(item), pack.amount, StoreName);
+        PackPurchase.ReportGain(IncreaseOf(item), pack.amount, StoreName);
         CloseShop.Invoke();
         GameObject.SetActive(false);
         return true;
     }
 
-    static string IncreaseOf(BoosterItems item) => item switch
+    static GA_EventResource IncreaseOf(BoosterItems item) => item switch
     {
-        BoosterItems.BoosterTime => "BoosterTimeInc",
-        BoosterItems.BoosterRocket1 => "BoosterRocketOneInc",
-        BoosterItems.BoosterCamera => "BoosterCameraInc",
-        _ => "BoosterComboInc",
+        BoosterItems.BoosterTime => GA_EventResource.BoosterTimeInc,
+        BoosterItems.BoosterRocket1 => GA_EventResource.BoosterRocketOneInc,
+        BoosterItems.BoosterCamera => GA_EventResource.BoosterCameraInc,
+        _ => GA_EventResource.BoosterComboInc,
     };
 }

@@ -1,6 +1,8 @@
 using Yaftam.Economy.Preferences;
 using static Yaftam.Economy.Currency.CurrencyController;
 
+using Yaftam.Services.Analytics;
+
 namespace Yaftam.Economy.Boosters;
 
 /// <summary>The power-up pack store: packs of power-ups bought with coins, each adding seconds to the running level.</summary>
@@ -31,15 +33,15 @@ public sealed class ItemPackStore : Behaviour
         if (!PackPurchase.TryPay(World, pack, item.ToString(), ShopObject)) return false;
         CreditPowerUp(item, pack.amount);
         Prefs.SetFloat(PrefKeys.TimerSec, Prefs.GetFloat(PrefKeys.TimerSec) + pack.ExtraTime);
-        PackPurchase.ReportGain(World, item.ToString(), IncreaseOf(item), pack.amount, StoreName);
+        PackPurchase.ReportGain(IncreaseOf(item), pack.amount, StoreName);
         GameObject.SetActive(false);
         return true;
     }
 
-    static string IncreaseOf(PowerUpItems item) => item switch
+    static GA_EventResource IncreaseOf(PowerUpItems item) => item switch
     {
-        PowerUpItems.PowerUp1 => "PowerUp1Inc",
-        PowerUpItems.PowerUp3 => "PowerUp3Inc",
-        _ => "PowerUpSelectedInc",
+        PowerUpItems.PowerUp1 => GA_EventResource.PowerUp1Inc,
+        PowerUpItems.PowerUp3 => GA_EventResource.PowerUp3Inc,
+        _ => GA_EventResource.PowerUpSelectedInc,
     };
 }

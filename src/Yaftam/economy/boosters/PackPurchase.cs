@@ -1,5 +1,5 @@
 using Yaftam.Economy.Currency;
-using Yaftam.Platform.Bridges;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Economy.Boosters;
 
@@ -15,15 +15,13 @@ static class PackPurchase
             coinShop?.SetActive(true);
             return false;
         }
-        Analytics(world)?.ResourceEvent(AnalyticsFlow.Sink, "Coin", pack.Coin, "DecCoinPowerUp", item);
+        GAManager.GA_AddResource(GA_EventResource.DecCoinPowerUp, pack.Coin, item);
         return CurrencyController.DebitBalance(pack.Coin);
     }
 
-    /// <summary>The stock a pack added: the kind as currency, its increase event, and the store it came from.</summary>
-    public static void ReportGain(World world, string kind, string increase, int amount, string store) =>
-        Analytics(world)?.ResourceEvent(AnalyticsFlow.Source, kind, amount, increase, store);
-
-    public static IAnalyticsClient? Analytics(World world) => world.Services.Get<IAnalyticsClient>();
+    /// <summary>The stock a pack added, reported with the store it came from.</summary>
+    public static void ReportGain(GA_EventResource increase, int amount, string store) =>
+        GAManager.GA_AddResource(increase, amount, store);
 
     /// <summary>Writes each pack's price on its label, in Persian digits.</summary>
     public static void ShowPrices(IEnumerable<StoreItems> packs)

@@ -2,7 +2,6 @@ using System.Collections;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Controller;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Win;
 using Yaftam.Platform.UI;
 using static Yaftam.Economy.Currency.CurrencyController;
 
@@ -166,9 +165,10 @@ public sealed class HO_BoosterHandler : Behaviour
         }
         DebitBooster(item, 1);
         Prefs.Increment(PrefKeys.UseBoosterInLevel);
-        string level = Level.HO_Game.CurrentLevel.ToString();
-        OutcomeAnalytics.Design($"{eventName}:{level}");
-        if (GetBooster(item) == 0) OutcomeAnalytics.Design($"BoosterRunOut:{eventName}:{level}");
+        // Kept to the log: the analytics events are a fixed list, and booster use is not on it.
+        string level = Level.HO_Game.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log.Info($"{eventName}:{level}");
+        if (GetBooster(item) == 0) Log.Info($"BoosterRunOut:{eventName}:{level}");
         effect.Invoke();
     }
 }

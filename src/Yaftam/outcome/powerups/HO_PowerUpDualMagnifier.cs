@@ -13,7 +13,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// Particles are two copies of the templates: flying, arrival, flying, arrival. The second flying particle is
 /// shown with the first and flies to the target, so each of the pair gets a particle landing on it.
 /// </remarks>
-public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
+public sealed class HO_PowerUpDualMagnifier : MagnifierBase
 {
     static readonly WorldLocal<EventList<(float Seconds, HO_Object Target)>> arrived = new(() => new());
 

@@ -1,6 +1,7 @@
 using Yaftam.Economy.Boosters;
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;

@@ -1,8 +1,10 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Scenes.Home;
 
@@ -12,7 +14,8 @@ namespace Yaftam.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    public const int Index = 1;
+    /// <summary>The attribution event of a visit to the home screen.</summary>
+    public const string HomeAttribution = "home_opened";
 
     /// <summary>The narrowest the home canvas gets, in interface units: the top bar's row with room to spare.</summary>
     public const float MinimumWidth = 1440;
@@ -20,6 +23,7 @@ public static class HomeScene
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
+        LevelPortBindings.Bind(world);
         // The developer's look at the booster buttons starts where one is locked and two are open.
         if (Outcome.Boosters.BoosterPreview.Wanted() == "panel") Yaftam.Level.HO_Game.CurrentLevel = HomeBoosters.PaintFrom;
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
@@ -46,6 +50,9 @@ public static class HomeScene
         HomeLevelPanel.Build(ui, loader, panels.NoHearts, boosterShop.GetComponent<BoosterShopPages>()!.Open, boosterHelp.Open);
         boosterShop.Transform.SetAsLastSibling();
         boosterHelp.Transform.SetAsLastSibling();
+        HomeDailyOffer.Build(ui);
+        HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
+        new GameObject("Home Attribution").AddComponent(new AttributionEvent { EventSlug = HomeAttribution });
         HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);

@@ -2,6 +2,7 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Level;
 

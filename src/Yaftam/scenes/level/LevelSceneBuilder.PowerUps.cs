@@ -40,8 +40,8 @@ public sealed partial class LevelSceneBuilder
             table.PowerUpsRewardsCount = PowerUpGrant;
         }
         var magnifier = new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() };
-        var compass = new HO_PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
-        var three = new HO_PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
+        var compass = new PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
+        var three = new PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
         PowerUps = new HO_PowerUp[]
         {
             PowerUpButton(magnifier, "powerup.magnifier", 0),

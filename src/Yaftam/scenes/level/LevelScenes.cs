@@ -7,8 +7,8 @@ namespace Yaftam.Scenes.Level;
 /// <summary>The hidden-object level scenes: game model 1 (names) and game model 2 (names written backwards).</summary>
 public static class LevelScenes
 {
-    public const int Simple = 7;
-    public const int Inverse = 3;
+    public const int Simple = (int)Services.Loading.Scenes.Simple;
+    public const int Inverse = (int)Services.Loading.Scenes.Inverse;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {
