@@ -276,4 +276,27 @@ public class BoosterLevelTests
         f.Headless.Step();
         Assert.Equal(budget, Prefs.GetFloat(PrefKeys.TimerSec));
     }
+
+    [Fact]
+    public void A_booster_forced_by_the_tutorial_opens_its_help_once_when_the_level_starts()
+    {
+        var f = new LevelSceneFixture(LevelScenes.Simple, 2);
+        using (f)
+        {
+            f.Store.SetInt(Time, 1);
+            f.Store.SetInt(Time + "Help", 1);
+            SetBooster(BoosterItems.BoosterTime, 1);
+            f.StepUntilPlaced();
+            // The level's own tip first; the booster's help follows once it is read, and only once.
+            Assert.Equal("TipLevel2", f.ShowingDialog);
+            f.DismissTips();
+            Yaftam.Outcome.Dialogs.HO_UiDialogManager.Instance!.CloseDialog();
+            f.Headless.StepSeconds(HO_BoosterHandler.HelpAfterQuiet + 0.2f);
+            Assert.Equal("TimeBoosterHelp", f.ShowingDialog);
+            Assert.Equal(HO_BoosterHandler.HelpShown, Prefs.GetInt(Time + "Help"));
+            Yaftam.Outcome.Dialogs.HO_UiDialogManager.Instance!.CloseDialog();
+            f.Headless.StepSeconds(1f);
+            Assert.Null(f.ShowingDialog);
+        }
+    }
 }

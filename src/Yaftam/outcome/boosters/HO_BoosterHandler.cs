@@ -84,8 +84,33 @@ public sealed class HO_BoosterHandler : Behaviour
             }
             if (Prefs.GetInt(key + "Help") != 1) continue;
             Prefs.SetInt(key + "Help", HelpShown);
-            HO_UiDialogManager.Instance?.OpenDialog(help, false);
+            // One dialog at a time: the last booster's help is the one that stays.
+            pendingHelp = help;
         }
+    }
+
+    DialogType? pendingHelp;
+    float quietFor;
+
+    /// <summary>How long the level must stand uncovered with no tip or dialog before a booster's help opens.</summary>
+    public const float HelpAfterQuiet = 1f;
+
+    /// <summary>
+    /// The help waits for the level to be set up, uncovered and free of its own tip or dialog for a moment, so
+    /// the level's first tip does not replace it unseen.
+    /// </summary>
+    void ShowPendingHelp()
+    {
+        if (pendingHelp is not { } help || GameManager.Instance is not { completeSearchObjectProcess: true }) return;
+        if (Curtain.Curtain.InputBlocked || HO_UiDialogManager.DialogOrTipShowing)
+        {
+            quietFor = 0;
+            return;
+        }
+        quietFor += World.Time.DeltaTime;
+        if (quietFor < HelpAfterQuiet) return;
+        pendingHelp = null;
+        HO_UiDialogManager.Instance?.OpenDialog(help, false);
     }
 
     /// <summary>A marker's place in percent of the bar, as laid out at the start.</summary>
@@ -101,6 +126,7 @@ public sealed class HO_BoosterHandler : Behaviour
 
     protected override void OnFrame()
     {
+        ShowPendingHelp();
         if (numObject == 0 && GameManager.Instance is { completeSearchObjectProcess: true } manager)
         {
             numObject = manager.AvailableObject.Count + manager.InaccessibilityObject.Count;

@@ -28,9 +28,9 @@ public static partial class LevelDialogTemplates
         (ShopType.Powerup1, "powerup.magnifier", "ذره‌بین", "ذره‌بین نشانت می‌دهد چیزی که دنبالش می‌گردی کجا پنهان شده است."),
         (ShopType.Compass, "powerup.compass", "قطب‌نما", "عقربهٔ قطب‌نما چند ثانیه رو به چیز بعدی می‌ماند تا پیدایش کنی."),
         (ShopType.Powerup3, "powerup.three", "سه‌تایی", "سه چیز بعدی را یکی‌یکی برایت پیدا می‌کند و برمی‌دارد."),
-        (ShopType.BoosterRocket, "booster.paint", "قلم‌مو", "سایهٔ سه چیز بعدی را در نوار پایین رنگ می‌زند."),
+        (ShopType.BoosterRocket, "booster.paint", "رنگ‌آمیزی", "عکس سه چیز بعدی را در نوار پایین نشانت می‌دهد."),
         (ShopType.BoosterCamera, "booster.camera", "دوربین", "با یک فلاش، چند چیزِ خواسته‌شده را لحظه‌ای روی همه‌چیز نشان می‌دهد."),
-        (ShopType.BoosterTime, "booster.time", "ساعت", "وسط مرحله چند ثانیه به وقتت اضافه می‌کند."),
+        (ShopType.BoosterTime, "booster.time", "وقت اضافه", "وسط مرحله چهل ثانیه به وقتت اضافه می‌کند."),
     };
 
     /// <summary>
