@@ -181,4 +181,21 @@ public class BoosterPanelTests : EconomyFixture
         Assert.All(Yaftam.Level.Content.LevelDefinitionGenerator.GameModelSettings(), m => Assert.False(combo.GetBoosterStatus(m)));
     }
 
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1080, 1920)]
+    public void The_booster_tray_keeps_inside_the_window_and_off_the_other_buttons(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        Open(HomeBoosters.TimeFrom);
+        World.Screen.Resize(width, height);
+        Headless.Step();
+        var parts = new[] { "Booster Tray", "Level Panel", "Settings Button", "Daily Offer", "Rate Button", "Feedback Button" }
+            .Where(n => World.Find(n) is not null)
+            .Select(n => (n, World.Find(n)!.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        Assert.True(parts.Count >= 3);
+        Yaftam.Tests.UI.LayoutChecks.AssertApartAndInside(parts, width, height);
+    }
 }

@@ -66,13 +66,13 @@ static class HomeBoosters
     public const float TrayWidth = 270, TrayGap = 14;
 
     /// <summary>
-    /// A tray against the right edge of the level panel (where a Persian reader starts), a button above its
-    /// caption for each kind, top to bottom in the order they unlock.
+    /// A tray against the left edge of the level panel (the right one has the home's offer buttons), a button
+    /// above its caption for each kind, top to bottom in the order they unlock.
     /// </summary>
-    public static BoosterItem[] Build(HomeUi ui, Transform panel, float panelWidth, Action<BoosterItems> openShop, Action<BoosterItems> help)
+    public static BoosterItem[] Build(HomeUi ui, Transform panel, Action<BoosterItems> openShop, Action<BoosterItems> help)
     {
         const float top = 110, step = 186;
-        var tray = SceneShell.Panel(ui.World, panel, "Booster Tray", new UiRect(panelWidth + TrayGap, top - 10, TrayWidth, 80 + step * Shown.Length), "panel");
+        var tray = SceneShell.Panel(ui.World, panel, "Booster Tray", new UiRect(-TrayGap - TrayWidth, top - 10, TrayWidth, 80 + step * Shown.Length), "panel");
         tray.RaycastTarget = false;
         SceneShell.Label(tray.Transform, "Title", new UiRect(10, 14, TrayWidth - 20, 50), TrayTitle, 30, SceneShell.Ink, bold: true);
         var items = new BoosterItem[Shown.Length];

@@ -58,7 +58,7 @@ static class HomeLevelPanel
         SceneShell.Label(lastLevel.Transform, "Text", new UiRect(10, 4, 500, 56), LastLevel, 30, SceneShell.Gold, bold: true);
         panel.GameObject.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, LimitedPnl = lastLevel.GameObject });
 
-        HomeBoosters.Build(ui, body, Width, openBoosterShop, boosterHelp);
+        HomeBoosters.Build(ui, body, openBoosterShop, boosterHelp);
         var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
         var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
         {
