@@ -13,9 +13,9 @@ public class SceneCatalogTests : FrameFixture
 {
     public SceneCatalogTests() => SceneCatalog.RegisterAll(World);
 
-    // The level scenes of the first two game models are real; every other index still waits for its scene.
+    // The level scenes built so far are real; every other index still waits for its scene.
     public static TheoryData<int> PlaceholderIndexes =>
-        new(PlaceholderScene.Indexes.Where(i => i is not (Yaftam.Scenes.Level.LevelScenes.Simple or Yaftam.Scenes.Level.LevelScenes.Inverse)));
+        new(PlaceholderScene.Indexes.Where(i => !Yaftam.Scenes.Level.LevelScenes.Indexes.Contains(i)));
 
     [Fact]
     public void Every_scene_the_game_registers_is_named_in_the_table_of_scenes_and_every_name_has_one()

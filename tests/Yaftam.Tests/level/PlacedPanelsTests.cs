@@ -143,8 +143,9 @@ public class PlacedPanelsTests
     {
         using var fx = Placed(2);
         var plus = fx.World.FindObjectsOfType<Yaftam.Outcome.PowerUps.HO_OpenShop>();
-        Assert.Equal(new[] { Yaftam.Outcome.PowerUps.ShopType.Powerup1 }, plus.Select(p => p.ShopType));
-        fx.Headless.Tap(plus[0].Button!.RectTransform.ScreenRect.Center);
+        Assert.Equal(LevelDialogTemplates.OnSale.OrderBy(t => t), plus.Select(p => p.ShopType).OrderBy(t => t));
+        var last = plus.Single(p => p.ShopType == Yaftam.Outcome.PowerUps.ShopType.Powerup3);
+        fx.Headless.Tap(last.Button!.RectTransform.ScreenRect.Center);
         fx.Headless.Step();
         Assert.Equal(DialogType.PowerupShop, HO_UiDialogManager.Instance!.CurrentDialog!.DialogType);
         Assert.Contains(Yaftam.Outcome.PowerUps.HO_PowerupShop.Instance!.ItemObjects, s => s.GameObject.ActiveInHierarchy);

@@ -21,7 +21,7 @@ public static partial class LevelDialogTemplates
 
     /// <summary>What the shop sells today: only what works in a level. The other pages wait for their effects,
     /// so no coins go on something that does nothing yet.</summary>
-    public static readonly ShopType[] OnSale = { ShopType.Powerup1 };
+    public static readonly ShopType[] OnSale = { ShopType.Powerup1, ShopType.Compass, ShopType.Powerup3 };
 
     static readonly (ShopType Type, string Skin, string Title, string Description)[] shopPages =
     {

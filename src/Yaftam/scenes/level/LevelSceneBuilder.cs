@@ -73,6 +73,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildDock), () => BuildDock()),
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildCompass), () => BuildCompass()),
         (nameof(BuildBoosters), () => BuildBoosters()),
         (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
