@@ -54,8 +54,8 @@ public sealed class HO_BoosterManager : Behaviour
         }
         var open = GameManager.Instance?.AvailableObject.Take(MaximumViewableObject).Select(e => e.Object).ToList() ?? new();
         var raised = new List<(SpriteRenderer Renderer, int Order)>();
-        foreach (var target in open)
-            if (target.Picture?.GetComponent<SpriteRenderer>() is { } renderer)
+        foreach (var target in open.SelectMany(WithPartners))
+            if (target.Picture?.GetComponent<SpriteRenderer>() is { } renderer && renderer.SortingOrder != RaisedOrder)
             {
                 raised.Add((renderer, renderer.SortingOrder));
                 renderer.SortingOrder = RaisedOrder;
@@ -67,6 +67,30 @@ public sealed class HO_BoosterManager : Behaviour
         // A target found meanwhile has been given the collection's own order; that one stays.
         foreach (var (renderer, order) in raised)
             if (renderer.SortingOrder == RaisedOrder) renderer.SortingOrder = order;
+    }
+
+    /// <summary>
+    /// A target and, on a pairs level, its partner: from a placement without the pair tag to the first other member
+    /// of its group with an id of its own, until a tagged one is reached. A group with no tagged member ends when
+    /// no new member is left, so the chain never runs round.
+    /// </summary>
+    public static IEnumerable<HO_Object> WithPartners(HO_Object target)
+    {
+        yield return target;
+        if (HO_DualObjectDetector.Instance is null) yield break;
+        var seen = new HashSet<HO_Object> { target };
+        for (var current = target; !current.GameObject.CompareTag(HO_ObjectManager.DualObjectTag);)
+        {
+            var next = current.Creator?.Placements.FirstOrDefault(o => !seen.Contains(o) && o.Id != 0 && o.Id != current.Id);
+            if (next is null)
+            {
+                World.Current?.Log.Warning($"Camera booster: '{target.Name}' has no partner to show with it.");
+                yield break;
+            }
+            seen.Add(next);
+            yield return next;
+            current = next;
+        }
     }
 
     public void PaintingCanvas() => StartRoutine(Paint());
@@ -86,7 +110,9 @@ public sealed class HO_BoosterManager : Behaviour
         {
             if (!entry.Object.isActive || entry.inDockObject is not { } own) continue;
             var picture = entry.Object.TypeId?.ImageSprite as Sprite;
-            var shown = dock.InsertShadowItemNonSync(picture, entry.Object.Id);
+            // A pair shows both its pictures.
+            var pair = HO_DualObjectDetector.Instance is null ? null : entry.Object.TypeId?.ImageSpritePair as Sprite;
+            var shown = dock.InsertShadowItemNonSync(picture, pair, entry.Object.Id);
             if (shown is null) continue;
             shown.SetActive(true);
             shown.Transform.SiblingIndex = own.Transform.SiblingIndex;
