@@ -49,7 +49,10 @@ static class HomeLevelPanel
         model.RaycastTarget = false;
         var modelName = SceneShell.Label(body, "Model Name", new UiRect(250, 510, 360, 56), "", 38, SceneShell.Ink, TextAlignment.Right, bold: true);
 
-        var help = SceneShell.Label(body, "New Model Help", new UiRect(60, 510, 520, 56), NewModelHelp, 30, new Color(0.6f, 0.25f, 0.1f));
+        // On the preview's lower edge, as the last level's strip: beside the mode's name it would run into it.
+        var help = SceneShell.Panel(ui.World, body, "New Model Help", new UiRect(90, 430, 520, 64), "countdown.panel");
+        help.RaycastTarget = false;
+        SceneShell.Label(help.Transform, "Text", new UiRect(10, 4, 500, 56), NewModelHelp, 30, SceneShell.Gold, bold: true);
         help.GameObject.SetActive(false);
 
         // On the last level the panel says so: winning it cannot move the number on.
