@@ -79,6 +79,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
         (nameof(BuildCompass), () => BuildCompass()),
+        (nameof(BuildBoosters), () => BuildBoosters()),
         (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
