@@ -37,6 +37,20 @@ public sealed class HO_ObjectDetector : TapDetector
         if (World.FindWithTag(TipShowingTag) is not null) LevelPorts.AdvanceTip();
     }
 
+    /// <summary>
+    /// In the split layout each half's camera shows the same place: a tap on the other half (which counts only
+    /// while the compass points) is looked up at the same spot of this camera's half, so both detectors find the one
+    /// thing under the finger instead of this one finding whatever lies a half's width away.
+    /// </summary>
+    protected override Vector2 InOwnHalf(Vector2 touchPos, Camera camera)
+    {
+        if (HO_CameraManager.Instance is not { isTwoSlide: true } || camera.ViewportContains(touchPos)) return touchPos;
+        var (x, _, width, _) = camera.PixelViewport;
+        if (width <= 0) return touchPos;
+        float along = (touchPos.X - x) % width;
+        return touchPos with { X = x + (along < 0 ? along + width : along) };
+    }
+
     bool Qualifies(Vector2 touchPos)
     {
         if (HO_CameraManager.Instance is not { isTwoSlide: true }) return true;

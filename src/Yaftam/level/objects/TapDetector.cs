@@ -49,9 +49,12 @@ public abstract class TapDetector : Behaviour
         // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
         if (EventSystem.Of(World).IsPointerOverUI()) return;
 
-        _touchStartPos = ToVector2(camera.ScreenToWorld(touchPos));
+        _touchStartPos = ToVector2(camera.ScreenToWorld(InOwnHalf(touchPos, camera)));
         OnTap(touchPos, Physics2D.Of(World).OverlapPoint(_touchStartPos));
     }
+
+    /// <summary>Where in this detector's camera a touch is looked up; the window point itself unless a split view says otherwise.</summary>
+    protected virtual Vector2 InOwnHalf(Vector2 touchPos, Camera camera) => touchPos;
 
     /// <summary>A tap on the picture at <paramref name="touchPos"/> (window pixels), on <paramref name="hit"/> if anything.</summary>
     protected abstract void OnTap(Vector2 touchPos, Collider2D? hit);

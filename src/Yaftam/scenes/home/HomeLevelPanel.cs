@@ -17,7 +17,8 @@ static class HomeLevelPanel
 
     const float Width = 820, Height = 720;
 
-    public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts)
+    public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts, Action<Economy.Currency.CurrencyController.BoosterItems> openBoosterShop,
+        Action<Economy.Currency.CurrencyController.BoosterItems> boosterHelp)
     {
         var panel = SceneShell.Panel(ui.World, ui.Canvas, "Level Panel", new UiRect(0, 0, Width, Height));
         var rt = panel.RectTransform;
@@ -58,6 +59,7 @@ static class HomeLevelPanel
         SceneShell.Label(lastLevel.Transform, "Text", new UiRect(10, 4, 500, 56), LastLevel, 30, SceneShell.Gold, bold: true);
         panel.GameObject.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, LimitedPnl = lastLevel.GameObject });
 
+        HomeBoosters.Build(ui, body, openBoosterShop, boosterHelp);
         var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
         var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
         {
