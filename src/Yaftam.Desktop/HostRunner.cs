@@ -71,6 +71,7 @@ public static class HostRunner
         using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
         int code = RunWindow(world, options);
+        Yaftam.Services.Content.ArtLibrary.FinishDrawing(TimeSpan.FromSeconds(20), world.Log);
         using (var self = System.Diagnostics.Process.GetCurrentProcess())
             world.Log.Info($"{PeakMemoryNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
         return code;
