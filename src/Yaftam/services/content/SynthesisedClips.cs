@@ -8,13 +8,16 @@ namespace Yaftam.Services.Content;
 /// is streamed: it knows its length, and its samples are read from the cache only when the device first plays it.
 /// A sound the cache cannot keep (an unwritable folder) is held in memory instead, so it is never drawn twice.
 /// </summary>
-/// <remarks>Use from the world's thread; <see cref="Preload"/> draws on every core but returns only when done.</remarks>
+/// <remarks>Use from the world's thread; <see cref="Preload"/> draws on every core but returns only when done.
+/// <see cref="StartPreloading"/> begins that drawing on other threads at once, so a first start draws its sounds
+/// while the window, the store and the first scene are being made.</remarks>
 public sealed class SynthesisedClips
 {
     readonly SoundStore store;
     readonly Log log;
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     bool preloaded;
+    Task<Dictionary<string, AudioClip>>? preloading;
 
     public SynthesisedClips(SoundStore store, Log log)
     {
@@ -32,6 +35,7 @@ public sealed class SynthesisedClips
     /// <summary>The clip for a sound name (a sound key's name), or null with a warning when there is none.</summary>
     public AudioClip? Get(string name)
     {
+        JoinPreloading();
         if (clips.TryGetValue(name, out var clip)) return clip;
         if (Make(name) is not { } made) return null;
         clips[name] = made;
@@ -43,18 +47,44 @@ public sealed class SynthesisedClips
     {
         // Every scene asks; the cache is checked once.
         if (preloaded) return;
+        StartPreloading();
+        JoinPreloading();
+    }
+
+    /// <summary>
+    /// Starts <see cref="Preload"/>'s work on other threads and returns at once; the next <see cref="Get"/> or
+    /// <see cref="Preload"/> waits for it. Does nothing when it was started already.
+    /// </summary>
+    public void StartPreloading()
+    {
+        if (preloaded) return;
         preloaded = true;
+        var known = clips.Keys.ToHashSet(StringComparer.Ordinal);
+        preloading = Task.Run(() => LoadAll(known));
+    }
+
+    void JoinPreloading()
+    {
+        if (preloading is not { } running) return;
+        preloading = null;
+        foreach (var (name, clip) in running.GetAwaiter().GetResult()) clips.TryAdd(name, clip);
+        log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {clips.Values.Count(c => c.IsStreamed)} streamed from the cache).");
+    }
+
+    Dictionary<string, AudioClip> LoadAll(HashSet<string> known)
+    {
+        var ready = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         var missing = new List<string>();
         foreach (var recipe in SoundRecipes.All)
         {
-            if (clips.ContainsKey(recipe.Name)) continue;
-            if (store.Describe(recipe.Name) is { } shape) clips[recipe.Name] = Streamed(recipe.Name, shape);
+            if (known.Contains(recipe.Name)) continue;
+            if (store.Describe(recipe.Name) is { } shape) ready[recipe.Name] = Streamed(recipe.Name, shape);
             else missing.Add(recipe.Name);
         }
         var drawn = new System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
         store.LoadEach(missing, sound => drawn[sound.Name] = Kept(sound));
-        foreach (var (name, clip) in drawn) clips[name] = clip;
-        log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {clips.Values.Count(c => c.IsStreamed)} streamed from the cache).");
+        foreach (var (name, clip) in drawn) ready[name] = clip;
+        return ready;
     }
 
     /// <summary>A synthesised sound as a clip; the samples are shared, not copied.</summary>
