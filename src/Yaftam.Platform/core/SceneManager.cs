@@ -15,7 +15,6 @@ public sealed class SceneManager
     readonly Dictionary<int, (string Name, SceneBuilder Build)> builders = new();
     int? pendingLoad;
     SceneLoadOperation? background;
-    readonly Dictionary<string, Func<bool>> holds = new(StringComparer.Ordinal);
 
     internal SceneManager(World world) => this.world = world;
 
@@ -61,24 +60,6 @@ public sealed class SceneManager
         return background;
     }
 
-    /// <summary>
-    /// Keeps a background load from replacing the scene while <paramref name="holding"/> says so (asked once a
-    /// frame; the hold is dropped the first time it says no): what a scene needs that is still being prepared on
-    /// another thread is waited for behind whatever the current scene shows, not by freezing a frame. One hold
-    /// per name; setting a name again replaces it.
-    /// </summary>
-    public void HoldActivation(string name, Func<bool> holding) => holds[name] = holding;
-
-    bool Held()
-    {
-        foreach (var (name, holding) in holds.ToArray())
-        {
-            if (holding()) return true;
-            holds.Remove(name);
-        }
-        return false;
-    }
-
     /// <summary>Drops a background load that is no longer wanted; it never activates. Anything else is left alone.</summary>
     public void Cancel(SceneLoadOperation operation)
     {
@@ -90,7 +71,7 @@ public sealed class SceneManager
         if (background is { IsDone: false } op)
         {
             op.Climb();
-            if (op.ReadyToActivate && !Held())
+            if (op.ReadyToActivate)
             {
                 background = null;
                 Activate(op.Index);

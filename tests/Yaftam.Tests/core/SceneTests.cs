@@ -52,24 +52,6 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_hold_keeps_an_allowed_background_load_waiting_until_it_lets_go()
-    {
-        World.Scenes.Load(0);
-        bool preparing = true;
-        World.Scenes.HoldActivation("pictures", () => preparing);
-        var op = World.Scenes.LoadInBackground(1)!;
-        op.AllowSceneActivation = true;
-        headless.Step(10);
-        Assert.False(op.IsDone);
-        Assert.Equal("Splash", World.Scenes.Active!.Name);
-
-        preparing = false;
-        headless.Step();
-        Assert.True(op.IsDone);
-        Assert.Equal("Main", World.Scenes.Active!.Name);
-    }
-
-    [Fact]
     public void Unknown_scenes_and_resources_log_an_error_and_return_nothing()
     {
         Assert.False(World.Scenes.Load(42));

@@ -39,23 +39,17 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// The art, loading it on first use. Loading logs through the world that asked first. On a first start the
-    /// art is still being drawn: a picture waits for its own sheet, and scene changes wait (behind the curtain or
-    /// the splash) until everything is drawn, so a level never stalls a frame for its pictures.
+    /// art is still being drawn, the first screens' sheets first: a picture asked for waits for its own sheet only,
+    /// so a level started before the rest is drawn is built behind the curtain once its pieces and room are ready.
     /// </summary>
     public static ArtLibrary Of(World world)
     {
-        ArtLibrary art;
         lock (gate)
         {
             shared ??= new ArtLibrary(GameArt.Load(new ArtLog(world.Log.Info, world.Log.Warning, world.Log.Error)), world.Log);
-            art = shared;
+            return shared;
         }
-        if (!art.atlas.IsComplete) world.Scenes.HoldActivation(nameof(ArtLibrary), () => !art.atlas.IsComplete);
-        return art;
     }
-
-    /// <summary>Whether all the art is drawn (and stored): true unless a first start is still drawing it.</summary>
-    public bool IsComplete => atlas.IsComplete;
 
     /// <summary>
     /// Gives a first start's drawing up to <paramref name="within"/> to finish and store the art, so the next start
