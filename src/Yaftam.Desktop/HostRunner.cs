@@ -62,8 +62,8 @@ public static class HostRunner
         {
             return AlreadyOpenRun.Run(refusal, options, RunWindow);
         }
-        // A first start synthesises its sounds meanwhile; the first scene that plays any waits for the rest.
-        Yaftam.Services.Content.SynthesisedClips.For(world).StartPreloading();
+        // A first start draws its sounds from here on, beside the window and the first scene.
+        Yaftam.Services.Content.SynthesisedClips.For(world).Preload();
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {

@@ -8,16 +8,16 @@ namespace Yaftam.Services.Content;
 /// is streamed: it knows its length, and its samples are read from the cache only when the device first plays it.
 /// A sound the cache cannot keep (an unwritable folder) is held in memory instead, so it is never drawn twice.
 /// </summary>
-/// <remarks>Use from the world's thread; <see cref="Preload"/> draws on every core but returns only when done.
-/// <see cref="StartPreloading"/> begins that drawing on other threads at once, so a first start draws its sounds
-/// while the window, the store and the first scene are being made.</remarks>
+/// <remarks>Use from the world's thread. <see cref="Preload"/> returns at once: the sounds the cache lacks are
+/// drawn on other threads, and their clips, whose shape their recipes know, wait for that drawing only when first
+/// played.</remarks>
 public sealed class SynthesisedClips
 {
     readonly SoundStore store;
     readonly Log log;
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     bool preloaded;
-    Task<Dictionary<string, AudioClip>>? preloading;
+    Task preloading = Task.CompletedTask;
 
     public SynthesisedClips(SoundStore store, Log log)
     {
@@ -35,56 +35,73 @@ public sealed class SynthesisedClips
     /// <summary>The clip for a sound name (a sound key's name), or null with a warning when there is none.</summary>
     public AudioClip? Get(string name)
     {
-        JoinPreloading();
         if (clips.TryGetValue(name, out var clip)) return clip;
         if (Make(name) is not { } made) return null;
         clips[name] = made;
         return made;
     }
 
-    /// <summary>Draws what the cache lacks now, so the first play of a sound never waits for drawing.</summary>
+    /// <summary>
+    /// Makes a clip for every sound, starting to draw (on other threads) those the cache lacks, so no first play
+    /// waits for all of them and no start waits for any: a sound still being drawn when it is first played waits
+    /// for its own drawing. Asking again does nothing.
+    /// </summary>
     public void Preload()
     {
         // Every scene asks; the cache is checked once.
         if (preloaded) return;
-        StartPreloading();
-        JoinPreloading();
-    }
-
-    /// <summary>
-    /// Starts <see cref="Preload"/>'s work on other threads and returns at once; the next <see cref="Get"/> or
-    /// <see cref="Preload"/> waits for it. Does nothing when it was started already.
-    /// </summary>
-    public void StartPreloading()
-    {
-        if (preloaded) return;
         preloaded = true;
-        var known = clips.Keys.ToHashSet(StringComparer.Ordinal);
-        preloading = Task.Run(() => LoadAll(known));
-    }
-
-    void JoinPreloading()
-    {
-        if (preloading is not { } running) return;
-        preloading = null;
-        foreach (var (name, clip) in running.GetAwaiter().GetResult()) clips.TryAdd(name, clip);
-        log.Info($"{clips.Count} sounds ready ({store.Synthesised} drawn, {clips.Values.Count(c => c.IsStreamed)} streamed from the cache).");
-    }
-
-    Dictionary<string, AudioClip> LoadAll(HashSet<string> known)
-    {
-        var ready = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        var missing = new List<string>();
+        var missing = new Dictionary<string, TaskCompletionSource<AudioClip>>(StringComparer.Ordinal);
         foreach (var recipe in SoundRecipes.All)
         {
-            if (known.Contains(recipe.Name)) continue;
-            if (store.Describe(recipe.Name) is { } shape) ready[recipe.Name] = Streamed(recipe.Name, shape);
-            else missing.Add(recipe.Name);
+            if (clips.ContainsKey(recipe.Name)) continue;
+            if (store.Describe(recipe.Name) is { } shape) clips[recipe.Name] = Streamed(recipe.Name, shape);
+            else
+            {
+                var drawing = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+                missing[recipe.Name] = drawing;
+                clips[recipe.Name] = BeingDrawn(recipe, drawing.Task);
+            }
         }
-        var drawn = new System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
-        store.LoadEach(missing, sound => drawn[sound.Name] = Kept(sound));
-        foreach (var (name, clip) in drawn) ready[name] = clip;
-        return ready;
+        if (missing.Count == 0)
+        {
+            log.Info($"{clips.Count} sounds ready, streamed from the cache.");
+            return;
+        }
+        log.Info($"{clips.Count} sounds ready, {missing.Count} of them being drawn.");
+        preloading = Task.Run(() =>
+        {
+            try { store.LoadEach(missing.Keys, sound => missing[sound.Name].TrySetResult(Kept(sound))); }
+            finally
+            {
+                // A sound that could not be drawn plays as silence rather than keeping its player waiting.
+                foreach (var (name, drawing) in missing)
+                    if (drawing.TrySetResult(Silence(name))) log.Warning($"Sound '{name}' could not be drawn; it plays as silence.");
+                log.Info($"{missing.Count} sounds drawn and stored ({store.Synthesised} drawn).");
+            }
+        });
+    }
+
+    /// <summary>Completes when the sounds <see cref="Preload"/> started drawing are drawn (at once when none were).</summary>
+    public Task Preloaded => preloading;
+
+    /// <summary>A clip of the shape its recipe gives, whose samples come from the drawing once it is done.</summary>
+    AudioClip BeingDrawn(SoundRecipe recipe, Task<AudioClip> drawing)
+    {
+        var shape = recipe.Shape;
+        return new AudioClip(recipe.Name, shape.Channels, shape.SampleRate, shape.Frames, () =>
+        {
+            var samples = drawing.GetAwaiter().GetResult().ReadSamples();
+            if (samples.Length == shape.Frames * shape.Channels) return samples;
+            log.Warning($"Sound '{recipe.Name}' was drawn {samples.Length} samples long, not {shape.Frames * shape.Channels}; it plays as silence.");
+            return new short[shape.Frames * shape.Channels];
+        });
+    }
+
+    static AudioClip Silence(string name)
+    {
+        var shape = SoundRecipes.TryGet(name, out var recipe) ? recipe.Shape : new SoundShape(SoundRecipes.SampleRate, 1, 0, false);
+        return new AudioClip(name, new short[shape.Frames * shape.Channels], shape.Channels, shape.SampleRate);
     }
 
     /// <summary>A synthesised sound as a clip; the samples are shared, not copied.</summary>
