@@ -62,8 +62,7 @@ public static class HostRunner
         {
             return AlreadyOpenRun.Run(refusal, options, RunWindow);
         }
-        // A first start draws its sounds from here on, beside the window and the first scene.
-        Yaftam.Services.Content.SynthesisedClips.For(world).Preload();
+        StartDrawing.Begin(world);
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {
@@ -73,7 +72,7 @@ public static class HostRunner
         using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
         int code = RunWindow(world, options);
-        Yaftam.Services.Content.ArtLibrary.FinishDrawing(TimeSpan.FromSeconds(20), world.Log);
+        StartDrawing.Finish(world);
         using (var self = System.Diagnostics.Process.GetCurrentProcess())
             world.Log.Info($"{PeakMemoryNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
         return code;

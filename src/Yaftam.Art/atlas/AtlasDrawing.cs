@@ -27,8 +27,15 @@ internal sealed class AtlasDrawing
         void Finish(IReadOnlyList<AtlasRegion> regions);
     }
 
+    // Once the first sheets are drawn, the rest is not waited for: two workers draw it, holding two page buffers
+    // beside a first screen that is already running.
+    const int LaterWorkers = 2;
+
+    readonly HashSet<int> firstPages;
+
     AtlasDrawing(AtlasPlan plan, IPageStore store, IReadOnlyList<string> firstSheets, int workers)
     {
+        firstPages = Enumerable.Range(0, plan.Sizes.Count).Where(p => firstSheets.Contains(plan.Sheets[p], StringComparer.Ordinal)).ToHashSet();
         this.plan = plan;
         this.store = store;
         regions = new AtlasRegion[plan.Sources.Count];
@@ -36,7 +43,7 @@ internal sealed class AtlasDrawing
         pageFailure = new Exception?[plan.Sizes.Count];
         waiting = new Queue<int>(plan.DrawingOrder(firstSheets));
         int count = Math.Clamp(workers, 1, Math.Max(1, plan.Sizes.Count));
-        finished = Task.WhenAll(Enumerable.Range(0, count).Select(_ => Task.Factory.StartNew(Work, CancellationToken.None,
+        finished = Task.WhenAll(Enumerable.Range(0, count).Select(i => Task.Factory.StartNew(() => Work(i), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default))).ContinueWith(_ => Finish(), TaskScheduler.Default);
     }
 
@@ -85,7 +92,7 @@ internal sealed class AtlasDrawing
         store.ReadInto(page, into);
     }
 
-    void Work()
+    void Work(int worker)
     {
         while (true)
         {
@@ -93,7 +100,14 @@ internal sealed class AtlasDrawing
             byte[] buffer;
             lock (waiting)
             {
-                if (!waiting.TryDequeue(out page)) return;
+                if (!waiting.TryPeek(out page)) return;
+                if (worker >= LaterWorkers && !firstPages.Contains(page))
+                {
+                    // Its buffer is left for the collector.
+                    buffers.TryPop(out _);
+                    return;
+                }
+                waiting.Dequeue();
                 // A few page-sized buffers, used again page after page: drawing the atlas leaves no large arrays behind.
                 buffer = buffers.TryPop(out var reused) ? reused : GC.AllocateUninitializedArray<byte>(plan.MaxPageBytes);
             }
@@ -118,6 +132,8 @@ internal sealed class AtlasDrawing
     void Finish()
     {
         lock (waiting) buffers.Clear();
+        // The page buffers are large and garbage now; handed back in the background while the game runs on.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         if (pageFailure.Any(f => f is not null)) return;
         store.Finish(regions);
     }

@@ -51,6 +51,9 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>Completes once all the art is drawn and stored: at once unless a first start is still drawing it.</summary>
+    public Task Drawn => atlas.Completion.ContinueWith(_ => { }, TaskScheduler.Default);
+
     /// <summary>
     /// Gives a first start's drawing up to <paramref name="within"/> to finish and store the art, so the next start
     /// opens it rather than drawing again. Returns at once when nothing is being drawn.

@@ -19,6 +19,9 @@ public sealed class SynthesisedClips
     bool preloaded;
     Task preloading = Task.CompletedTask;
 
+    const int BackgroundDrawers = 1;
+    const double LongSound = 5;
+
     public SynthesisedClips(SoundStore store, Log log)
     {
         this.store = store;
@@ -46,7 +49,9 @@ public sealed class SynthesisedClips
     /// waits for all of them and no start waits for any: a sound still being drawn when it is first played waits
     /// for its own drawing. Asking again does nothing.
     /// </summary>
-    public void Preload()
+    /// <param name="after">Drawing starts once this completes (the host lets a first start's art finish first, so the two
+    /// never hold their working memory at the same time); at once without it.</param>
+    public void Preload(Task? after = null)
     {
         // Every scene asks; the cache is checked once.
         if (preloaded) return;
@@ -69,9 +74,20 @@ public sealed class SynthesisedClips
             return;
         }
         log.Info($"{clips.Count} sounds ready, {missing.Count} of them being drawn.");
-        preloading = Task.Run(() =>
+        preloading = (after ?? Task.CompletedTask).ContinueWith(_ =>
         {
-            try { store.LoadEach(missing.Keys, sound => missing[sound.Name].TrySetResult(Kept(sound))); }
+            // One at a time: a music loop takes tens of megabytes while it is drawn, and the first screen is running
+            // meanwhile; one keeps a first start within the memory of a later one, and is done within a few seconds.
+            try
+            {
+                store.LoadEach(missing.Keys, sound =>
+                {
+                    missing[sound.Name].TrySetResult(Kept(sound));
+                    // What drawing a long sound leaves is large and all garbage: handed back at once, in the
+                    // background, rather than piling up beside the running game until the next full collection.
+                    if (sound.Seconds >= LongSound) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                }, sideBySide: BackgroundDrawers);
+            }
             finally
             {
                 // A sound that could not be drawn plays as silence rather than keeping its player waiting.
@@ -79,11 +95,22 @@ public sealed class SynthesisedClips
                     if (drawing.TrySetResult(Silence(name))) log.Warning($"Sound '{name}' could not be drawn; it plays as silence.");
                 log.Info($"{missing.Count} sounds drawn and stored ({store.Synthesised} drawn).");
             }
-        });
+        }, CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>Completes when the sounds <see cref="Preload"/> started drawing are drawn (at once when none were).</summary>
     public Task Preloaded => preloading;
+
+    /// <summary>
+    /// Gives a first start's sound drawing up to <paramref name="within"/> to finish, so the next start finds every
+    /// sound in the cache. Returns at once when nothing is being drawn.
+    /// </summary>
+    public void FinishDrawing(TimeSpan within)
+    {
+        if (preloading.IsCompleted) return;
+        log.Info("Storing the rest of the sounds before closing.");
+        if (!preloading.Wait(within)) log.Warning("The sounds were not all stored in time; the next start draws the rest.");
+    }
 
     /// <summary>A clip of the shape its recipe gives, whose samples come from the drawing once it is done.</summary>
     AudioClip BeingDrawn(SoundRecipe recipe, Task<AudioClip> drawing)
