@@ -88,8 +88,7 @@ public sealed class SoundStore
     /// Loads the named sounds a few side by side, drawing (and caching) those the cache lacks, and hands each to
     /// <paramref name="loaded"/> from the loading threads; nothing is kept here. Unknown names are logged and skipped.
     /// </summary>
-    /// <param name="sideBySide">How many are drawn at once; a few (by the cores) unless given.</param>
-    public void LoadEach(IEnumerable<string> names, Action<SynthSound> loaded, int? sideBySide = null)
+    public void LoadEach(IEnumerable<string> names, Action<SynthSound> loaded)
     {
         int drawnBefore = synthesised;
         // The longest first, so the last thread to finish is not left drawing a whole music loop alone.
@@ -97,8 +96,7 @@ public sealed class SoundStore
             .OrderByDescending(r => r.Seconds).ToArray();
         // Handed out one at a time: the default partitioner gives a thread a run of neighbours, long ones together.
         var queue = System.Collections.Concurrent.Partitioner.Create(recipes, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        var options = sideBySide is int n ? new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, n) } : FewAtATime;
-        Parallel.ForEach(queue, options, recipe =>
+        Parallel.ForEach(queue, FewAtATime, recipe =>
         {
             if (Load(recipe.Name) is { } sound) loaded(sound);
         });

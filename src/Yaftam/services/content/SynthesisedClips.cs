@@ -19,7 +19,6 @@ public sealed class SynthesisedClips
     bool preloaded;
     Task preloading = Task.CompletedTask;
 
-    const int BackgroundDrawers = 1;
     const double LongSound = 5;
 
     public SynthesisedClips(SoundStore store, Log log)
@@ -56,16 +55,16 @@ public sealed class SynthesisedClips
         // Every scene asks; the cache is checked once.
         if (preloaded) return;
         preloaded = true;
-        var missing = new Dictionary<string, TaskCompletionSource<AudioClip>>(StringComparer.Ordinal);
+        var missing = new List<Drawing>();
         foreach (var recipe in SoundRecipes.All)
         {
             if (clips.ContainsKey(recipe.Name)) continue;
             if (store.Describe(recipe.Name) is { } shape) clips[recipe.Name] = Streamed(recipe.Name, shape);
             else
             {
-                var drawing = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
-                missing[recipe.Name] = drawing;
-                clips[recipe.Name] = BeingDrawn(recipe, drawing.Task);
+                var drawing = new Drawing(recipe);
+                missing.Add(drawing);
+                clips[recipe.Name] = BeingDrawn(drawing);
             }
         }
         if (missing.Count == 0)
@@ -76,26 +75,48 @@ public sealed class SynthesisedClips
         log.Info($"{clips.Count} sounds ready, {missing.Count} of them being drawn.");
         preloading = (after ?? Task.CompletedTask).ContinueWith(_ =>
         {
-            // One at a time: a music loop takes tens of megabytes while it is drawn, and the first screen is running
-            // meanwhile; one keeps a first start within the memory of a later one, and is done within a few seconds.
-            try
+            // One at a time, the longest first: a music loop takes tens of megabytes while it is drawn, and the first
+            // screen is running meanwhile; one keeps a first start within the memory of a later one. A sound played
+            // before its turn is drawn by its player instead.
+            foreach (var drawing in missing.OrderByDescending(d => d.Recipe.Seconds))
             {
-                store.LoadEach(missing.Keys, sound =>
-                {
-                    missing[sound.Name].TrySetResult(Kept(sound));
-                    // What drawing a long sound leaves is large and all garbage: handed back at once, in the
-                    // background, rather than piling up beside the running game until the next full collection.
-                    if (sound.Seconds >= LongSound) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-                }, sideBySide: BackgroundDrawers);
+                if (!Draw(drawing)) continue;
+                // What drawing a long sound leaves is large and all garbage: handed back at once, in the
+                // background, rather than piling up beside the running game until the next full collection.
+                if (drawing.Recipe.Seconds >= LongSound) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             }
-            finally
-            {
-                // A sound that could not be drawn plays as silence rather than keeping its player waiting.
-                foreach (var (name, drawing) in missing)
-                    if (drawing.TrySetResult(Silence(name))) log.Warning($"Sound '{name}' could not be drawn; it plays as silence.");
-                log.Info($"{missing.Count} sounds drawn and stored ({store.Synthesised} drawn).");
-            }
+            log.Info($"{missing.Count} sounds drawn and stored.");
         }, CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>One sound a first start still has to draw: drawn once, by whichever comes first, the background or its first play.</summary>
+    sealed class Drawing(SoundRecipe recipe)
+    {
+        int claimed;
+
+        public SoundRecipe Recipe { get; } = recipe;
+
+        public TaskCompletionSource<AudioClip> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool Claim() => Interlocked.Exchange(ref claimed, 1) == 0;
+    }
+
+    /// <summary>Draws the sound unless someone else took it; false when it was taken.</summary>
+    bool Draw(Drawing drawing)
+    {
+        if (!drawing.Claim()) return false;
+        AudioClip result;
+        try
+        {
+            result = store.Load(drawing.Recipe.Name) is { } sound ? Kept(sound) : Silence(drawing.Recipe);
+        }
+        catch (Exception e)
+        {
+            log.Warning($"Sound '{drawing.Recipe.Name}' could not be drawn ({e.Message}); it plays as silence.");
+            result = Silence(drawing.Recipe);
+        }
+        drawing.Done.TrySetResult(result);
+        return true;
     }
 
     /// <summary>Completes when the sounds <see cref="Preload"/> started drawing are drawn (at once when none were).</summary>
@@ -112,23 +133,24 @@ public sealed class SynthesisedClips
         if (!preloading.Wait(within)) log.Warning("The sounds were not all stored in time; the next start draws the rest.");
     }
 
-    /// <summary>A clip of the shape its recipe gives, whose samples come from the drawing once it is done.</summary>
-    AudioClip BeingDrawn(SoundRecipe recipe, Task<AudioClip> drawing)
+    /// <summary>A clip of the shape its recipe gives; its first play draws it, or waits for the background drawing it.</summary>
+    AudioClip BeingDrawn(Drawing drawing)
     {
-        var shape = recipe.Shape;
-        return new AudioClip(recipe.Name, shape.Channels, shape.SampleRate, shape.Frames, () =>
+        var shape = drawing.Recipe.Shape;
+        return new AudioClip(drawing.Recipe.Name, shape.Channels, shape.SampleRate, shape.Frames, () =>
         {
-            var samples = drawing.GetAwaiter().GetResult().ReadSamples();
+            if (!drawing.Done.Task.IsCompleted) Draw(drawing);
+            var samples = drawing.Done.Task.GetAwaiter().GetResult().ReadSamples();
             if (samples.Length == shape.Frames * shape.Channels) return samples;
-            log.Warning($"Sound '{recipe.Name}' was drawn {samples.Length} samples long, not {shape.Frames * shape.Channels}; it plays as silence.");
+            log.Warning($"Sound '{drawing.Recipe.Name}' was drawn {samples.Length} samples long, not {shape.Frames * shape.Channels}; it plays as silence.");
             return new short[shape.Frames * shape.Channels];
         });
     }
 
-    static AudioClip Silence(string name)
+    static AudioClip Silence(SoundRecipe recipe)
     {
-        var shape = SoundRecipes.TryGet(name, out var recipe) ? recipe.Shape : new SoundShape(SoundRecipes.SampleRate, 1, 0, false);
-        return new AudioClip(name, new short[shape.Frames * shape.Channels], shape.Channels, shape.SampleRate);
+        var shape = recipe.Shape;
+        return new AudioClip(recipe.Name, new short[shape.Frames * shape.Channels], shape.Channels, shape.SampleRate);
     }
 
     /// <summary>A synthesised sound as a clip; the samples are shared, not copied.</summary>
