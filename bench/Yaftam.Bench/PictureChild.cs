@@ -77,6 +77,7 @@ static class PictureChild
         game.FrameDrawn += g => frame(g.FramesDrawn, g.LastDrawCalls);
         try { game.Run(); }
         finally { File.Delete(shot); }
+        StartDrawing.Finish(world);
     }
 
     static void RunBare(Action<long, int> frame)
