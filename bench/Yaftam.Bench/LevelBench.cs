@@ -26,22 +26,40 @@ static class LevelBench
         LevelObjectsHardness = 4, LevelTime = 600, IndexShowInDockSelect = 2, IndexGameModelSelect = 1,
     };
 
+    // A pairs level from 20 on, where the decoys come in pairs too: 8 pairs, 20 decoy pairs.
+    static readonly HO_Level PairsLevel = new()
+    {
+        BackGroundLevel = "library", NumberIfObjects = 8, ShowNumberItemINDock = 8, NumberOfOtherObject = 20,
+        LevelObjectsHardness = 4, LevelTime = 600, IndexShowInDockSelect = 2, IndexGameModelSelect = 3,
+    };
+
+    const int PairsLevelNumber = 21;
+
     [Bench("level")]
     public static void Run()
     {
-        Update();
-        Frames();
+        Update(LevelScenes.Simple, 1, Level);
+        Frames(LevelScenes.Simple, 1, Level);
     }
 
-    static void Update()
+    /// <summary>The pairs scene, its decoys in pairs: twice the pictures shown of a names level.</summary>
+    [Bench("level-pairs")]
+    public static void RunPairs()
+    {
+        Update(LevelScenes.Pairs, PairsLevelNumber, PairsLevel);
+        Frames(LevelScenes.Pairs, PairsLevelNumber, PairsLevel);
+    }
+
+    static void Update(int scene, int number, HO_Level level)
     {
         using var headless = new HeadlessWorld();
         headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
         headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
         LevelScenes.Register(headless.World);
-        headless.World.Resources.Register(HO_Level.PathOf(1), Level);
+        headless.World.Resources.Register(HO_Level.PathOf(number), level);
+        HO_Game.CurrentLevel = number;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        headless.World.Scenes.Load(LevelScenes.Simple);
+        headless.World.Scenes.Load(scene);
         double loadedAt = headless.World.Time.Time;
         headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
         Console.WriteLine($"level set-up: {headless.World.Time.Time - loadedAt:F2} s of game time, {clock.Elapsed.TotalMilliseconds:F0} ms of real time (headless, 60 frames/s)");
@@ -58,12 +76,16 @@ static class LevelBench
         Stats.Report($"level frame ({placements} placements, {shown} shown, {GameManager.Instance!.AvailableObject.Count} open targets)", samples, "≤ 250 µs");
     }
 
-    static void Frames()
+    static void Frames(int scene, int number, HO_Level level)
     {
         using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
         GameBootstrap.Configure(world, ":memory:");
-        world.Resources.Register(HO_Level.PathOf(1), Level);
-        using (world.Enter()) world.Scenes.Load(LevelScenes.Simple);
+        world.Resources.Register(HO_Level.PathOf(number), level);
+        using (world.Enter())
+        {
+            HO_Game.CurrentLevel = number;
+            world.Scenes.Load(scene);
+        }
         OffscreenRate.Report(world, "level drawn 1280×720 offscreen", Warmup, Measured, " (budget ≥ 60 frames/s, ≤ 12 batches)");
     }
 }

@@ -17,7 +17,7 @@ static class AlreadyOpenRun
         world.Log.Warning($"{Note} on the data folder '{Path.GetDirectoryName(refusal.StorePath)}'; this copy shows a notice and closes without touching the save.");
         // The notice needs no save: this world keeps its settings in memory.
         GameBootstrap.Configure(world, ":memory:");
-        world.Scenes.Load(AlreadyOpenScene.Index);
+        world.Scenes.Load(SceneCatalog.AlreadyOpen);
         int code = runWindow(world, options);
         return code == HostRunner.ExitOk ? HostRunner.ExitAlreadyOpen : code;
     }

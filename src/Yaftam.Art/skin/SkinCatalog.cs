@@ -49,6 +49,12 @@ public static class SkinCatalog
         yield return Icon("powerup.magnifier", IconDrawings.Magnifier);
         yield return Icon("powerup.compass", IconDrawings.Compass);
         yield return Icon("powerup.three", IconDrawings.Three);
+        foreach (var (name, draw) in new (string, Action<SKCanvas>)[]
+                 {
+                     ("compass.rose", CompassDrawings.Rose), ("compass.needle", CompassDrawings.Needle),
+                     ("compass.near", CompassDrawings.NearGlow), ("compass.on", CompassDrawings.OnGlow),
+                 })
+            yield return new SpriteSource(Prefix + name, CompassDrawings.Size, CompassDrawings.Size, draw);
         yield return Icon("powerup.darts", IconDrawings.Darts);
         yield return Icon("powerup.one-double", IconDrawings.OneDouble);
         yield return Icon("booster.time", IconDrawings.TimeBooster);

@@ -27,13 +27,17 @@ public sealed record AnalyticsEvent(
 
     public static AnalyticsEvent Attribution(string eventId) => new("attribution", EventId: eventId);
 
-    /// <summary>One JSON object on one line. A non-finite number (JSON has none) is written as null.</summary>
-    public string ToJsonLine(DateTime utc)
+    /// <summary>
+    /// One JSON object on one line. A non-finite number (JSON has none) is written as null. The <paramref name="id"/>
+    /// lets the server store an event sent twice once.
+    /// </summary>
+    public string ToJsonLine(DateTime utc, string? id = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
+            Text(json, "id", id);
             json.WriteString("at", utc.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteString("kind", Kind);
             if (Flow is { } flow) json.WriteNumber("flow", (int)flow);

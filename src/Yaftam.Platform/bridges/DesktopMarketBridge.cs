@@ -35,6 +35,9 @@ public sealed class DesktopMarketBridge : IMarketBridge
                && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp) ? page : null;
     }
 
+    /// <summary>True when starting an intent with this data opens a page (opening is on and a page is configured).</summary>
+    public bool Opens(string data) => options.OpenWebPage && WebPageFor(data) is not null;
+
     void Start(MarketIntentRecord intent)
     {
         started.Add(intent);

@@ -55,6 +55,29 @@ public sealed class EventOutbox : IDisposable
         }
     }
 
+    /// <summary>Bytes in the outbox file; 0 when it could not be opened.</summary>
+    public long Length => file?.Length ?? 0;
+
+    /// <summary>
+    /// Empties the file once everything up to <paramref name="sentUpTo"/> has been delivered and nothing was
+    /// written after it; true when it was emptied.
+    /// </summary>
+    public bool TryCompact(long sentUpTo)
+    {
+        if (file is null || file.Length != sentUpTo || sentUpTo == 0) return false;
+        try
+        {
+            file.SetLength(0);
+            file.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (IOException e)
+        {
+            log.Warning($"Event outbox: could not be emptied after sending ({e.Message}).");
+            return false;
+        }
+    }
+
     /// <summary>Every complete, well-formed line in the outbox, oldest first.</summary>
     public IReadOnlyList<string> ReadAll()
     {

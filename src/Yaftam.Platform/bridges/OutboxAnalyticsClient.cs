@@ -23,6 +23,9 @@ public sealed class OutboxAnalyticsClient : IAnalyticsClient, IAttributionClient
 
     public bool Initialised { get; private set; }
 
+    /// <summary>The file the events go to, for the uploader that sends them on.</summary>
+    public EventOutbox Outbox => outbox;
+
     /// <summary>Registers as the world's analytics and attribution clients; the world closes it when it ends.</summary>
     public OutboxAnalyticsClient AttachTo(World world)
     {
@@ -52,7 +55,7 @@ public sealed class OutboxAnalyticsClient : IAnalyticsClient, IAttributionClient
     {
         if (e.Amount is { } a && !float.IsFinite(a) || e.Value is { } v && !float.IsFinite(v))
             log.Warning($"Analytics: a {e.Kind} event carries a number that is not finite; it is recorded as null.");
-        string line = e.ToJsonLine(clock.Now.ToUniversalTime());
+        string line = e.ToJsonLine(clock.Now.ToUniversalTime(), Guid.NewGuid().ToString("N"));
         outbox.Append(line);
         log.Debug($"Analytics event: {line}");
     }

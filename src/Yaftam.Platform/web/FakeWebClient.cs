@@ -40,6 +40,9 @@ public sealed class FakeWebClient : IWebClient
     public void PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<WebResult> done) =>
         Record(new WebRequestRecord("POST", url, fields.ToArray()), done);
 
+    public void PostJson(string url, string json, Action<WebResult> done) =>
+        Record(new WebRequestRecord("POST", url, Array.Empty<KeyValuePair<string, string>>(), json), done);
+
     public int DeliverCompleted()
     {
         if (Hold || waiting.Count == 0) return 0;

@@ -42,6 +42,9 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     public void PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<WebResult> done) =>
         Start(HttpMethod.Post, url, FormBody.Encode(fields), done);
 
+    public void PostJson(string url, string json, Action<WebResult> done) =>
+        Start(HttpMethod.Post, url, new StringContent(json, System.Text.Encoding.UTF8, "application/json"), done);
+
     /// <summary>Runs the callbacks of finished requests on the calling thread; returns how many ran.</summary>
     public int DeliverCompleted()
     {

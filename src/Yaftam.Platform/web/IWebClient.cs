@@ -14,4 +14,7 @@ public interface IWebClient
 
     /// <summary>POST the fields as an application/x-www-form-urlencoded body (UTF-8, every name and value encoded).</summary>
     void PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, Action<WebResult> done);
+
+    /// <summary>POST <paramref name="json"/> as an application/json UTF-8 body.</summary>
+    void PostJson(string url, string json, Action<WebResult> done);
 }

@@ -3,6 +3,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Platform.App;
 using Yaftam.Platform.Text;
 using Yaftam.Services.App;
+using Yaftam.Services.Online;
 
 namespace Yaftam.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameBootstrap
         RegisterHeartManager(world);
         SceneCatalog.RegisterAll(world);
         var prefs = SettingsStorePrefs.AttachTo(world, opening.GetAwaiter().GetResult());
+        OnlineServices.AttachTo(world, storePath);
         BridgeApplicationNotices(world, prefs);
     }
 

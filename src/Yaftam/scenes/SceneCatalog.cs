@@ -6,13 +6,19 @@ using Yaftam.Scenes.Splash;
 
 namespace Yaftam.Scenes;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>Every scene the game can load, by build index. The host registers them all on its world at start.</summary>
 public static class SceneCatalog
 {
-    public const int Splash = SplashScene.Index;
-    public const int Home = HomeScene.Index;
-    public const int Gallery = GalleryScene.Index;
-    public const int RenderCheck = RenderCheckScene.Index;
+    public const int Splash = (int)Scenes.Splash;
+    public const int Home = (int)Scenes.Main;
+    public const int Gallery = (int)Scenes.Gallery;
+    public const int RenderCheck = (int)Scenes.RenderCheck;
+    public const int DialogPreview = (int)Scenes.DialogPreview;
+    public const int ButtonCheck = (int)Scenes.ButtonCheck;
+    public const int AlreadyOpen = (int)Scenes.AlreadyOpen;
+    public const int HomePreview = (int)Scenes.HomePreview;
 
     public static void RegisterAll(World world)
     {
@@ -21,9 +27,10 @@ public static class SceneCatalog
         world.Scenes.Register(Gallery, "Gallery", GalleryScene.Build);
         world.Scenes.Register(RenderCheck, "Render Check", RenderCheckScene.Build);
         Level.LevelScenes.Register(world);
-        world.Scenes.Register(ButtonCheckScene.Index, "Button Check", ButtonCheckScene.Build);
-        world.Scenes.Register(DialogPreviewScene.Index, DialogPreviewScene.Name, DialogPreviewScene.Build);
-        world.Scenes.Register(Notices.AlreadyOpenScene.Index, "Already Open", Notices.AlreadyOpenScene.Build);
+        world.Scenes.Register(ButtonCheck, "Button Check", ButtonCheckScene.Build);
+        world.Scenes.Register(DialogPreview, DialogPreviewScene.Name, DialogPreviewScene.Build);
+        world.Scenes.Register(HomePreview, HomePreviewScene.Name, HomePreviewScene.Build);
+        world.Scenes.Register(AlreadyOpen, "Already Open", Notices.AlreadyOpenScene.Build);
         RegisterPlaceholders(world);
     }
 

@@ -1,8 +1,8 @@
 using Yaftam.Art.Sound;
-using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Testing;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Sound;
 
 namespace Yaftam.Tests.Audio;

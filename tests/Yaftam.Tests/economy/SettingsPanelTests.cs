@@ -1,6 +1,7 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Economy.Settings;
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Economy;
@@ -50,7 +51,7 @@ public class SettingsPanelTests : EconomyFixture
         Headless.Step();
         Assert.True(on.GameObject.ActiveSelf);
         Assert.False(off.GameObject.ActiveSelf);
-        Assert.Equal(1, sounds.Count(Yaftam.Outcome.Sound.SoundKey.SettingButtensClick));
+        Assert.Equal(1, sounds.Count(SoundKey.SettingButtensClick));
     }
 
     [Theory]

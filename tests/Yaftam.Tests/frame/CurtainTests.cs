@@ -1,8 +1,8 @@
 using System.Numerics;
 using Xunit;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Support;
 
 namespace Yaftam.Tests.Frame;

@@ -1,17 +1,12 @@
-using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Curtain;
-using Yaftam.Platform.Testing;
+using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Frame;
 
-/// <summary>A headless world with an in-memory store and scenes that count how often they were built.</summary>
-public class FrameFixture : IDisposable
+/// <summary>A game world (see <see cref="EconomyFixture"/>) with scenes that count how often they were built.</summary>
+public class FrameFixture : EconomyFixture
 {
-    public readonly HeadlessWorld Headless = new();
-    public readonly MemoryPrefs Store = new();
     readonly Dictionary<int, int> builds = new();
-
-    public FrameFixture() => World.Services.Set<IPrefsBackend>(Store);
 
     public World World => Headless.World;
 
@@ -26,6 +21,4 @@ public class FrameFixture : IDisposable
     public int Builds(int index) => builds.GetValueOrDefault(index);
 
     public Curtain MakeCurtain(bool covered = false) => CurtainBuilder.Build(World, covered);
-
-    public void Dispose() => Headless.Dispose();
 }

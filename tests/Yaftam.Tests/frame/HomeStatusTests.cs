@@ -3,6 +3,7 @@ using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Entry;
+using Yaftam.Platform.Bridges;
 
 namespace Yaftam.Tests.Frame;
 
@@ -32,6 +33,21 @@ public class HomeStatusTests : FrameFixture
         Assert.Equal(6, MainManager.Heart.Count);
         Assert.True(status.paying);
         Assert.False(shop.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_full_hearts_reports_the_coins_spent_and_the_hearts_gained()
+    {
+        CurrencyController.SetBalance(900);
+        MainManager.Heart.Set(2);
+        Status().PayHearts();
+
+        Assert.Equal(
+            [
+                AnalyticsEvent.Resource(AnalyticsFlow.Sink, "coin", 900, "PowerUp", "PayForHearts"),
+                AnalyticsEvent.Resource(AnalyticsFlow.Source, "Heart", 6, "MainHeart", "SetMaxHeartByCoin"),
+            ],
+            Analytics.Events);
     }
 
     [Theory]

@@ -13,9 +13,17 @@ public class SceneCatalogTests : FrameFixture
 {
     public SceneCatalogTests() => SceneCatalog.RegisterAll(World);
 
-    // The level scenes of the first two game models are real; every other index still waits for its scene.
+    // The level scenes built so far are real; every other index still waits for its scene.
     public static TheoryData<int> PlaceholderIndexes =>
-        new(PlaceholderScene.Indexes.Where(i => i is not (Yaftam.Scenes.Level.LevelScenes.Simple or Yaftam.Scenes.Level.LevelScenes.Inverse)));
+        new(PlaceholderScene.Indexes.Where(i => !Yaftam.Scenes.Level.LevelScenes.Indexes.Contains(i)));
+
+    [Fact]
+    public void Every_scene_the_game_registers_is_named_in_the_table_of_scenes_and_every_name_has_one()
+    {
+        var registered = Enumerable.Range(-10, 1000).Where(World.Scenes.Exists).ToList();
+        Assert.DoesNotContain(registered, i => !Enum.IsDefined(typeof(Yaftam.Services.Loading.Scenes), i));
+        Assert.DoesNotContain(Enum.GetValues<Yaftam.Services.Loading.Scenes>(), s => !World.Scenes.Exists((int)s));
+    }
 
     [Theory, MemberData(nameof(PlaceholderIndexes))]
     public void Every_scene_not_built_yet_says_coming_soon_and_leads_home(int index)

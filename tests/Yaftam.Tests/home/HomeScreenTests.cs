@@ -23,7 +23,7 @@ public class HomeScreenTests : IDisposable
         World.Screen.Resize(width, height);
         World.Services.Set<IPrefsBackend>(store);
         SceneCatalog.RegisterAll(World);
-        Assert.True(World.Scenes.Load(HomeScene.Index));
+        Assert.True(World.Scenes.Load(SceneCatalog.Home));
         headless.StepSeconds(1f);
     }
 

@@ -17,9 +17,12 @@ sealed class DockFixture : IDisposable
     public readonly HO_DockSystem Dock;
     public readonly HO_ObjectManager Objects;
 
-    public DockFixture(int kinds, int hardness = 5)
+    public DockFixture(int kinds, int hardness = 5) : this(Enumerable.Range(0, kinds).Select(_ => new[] { hardness }).ToArray()) { }
+
+    /// <param name="groups">per type group, the hardness of each of its placements</param>
+    public DockFixture(params int[][] groups)
     {
-        Level = new LevelFixture(Enumerable.Range(0, kinds).Select(_ => new[] { hardness }).ToArray());
+        Level = new LevelFixture(groups);
         foreach (var placement in Level.Headless.World.FindObjectsOfType<HO_Object>(includeInactive: true))
             new GameObject("Picture", placement.Transform).AddComponent<SpriteRenderer>();
         Objects = Level.Headless.Create("objects").AddComponent<HO_ObjectManager>();

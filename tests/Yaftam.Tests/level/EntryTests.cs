@@ -1,5 +1,6 @@
 using Yaftam.Level;
 using Yaftam.Scenes.Level;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Level;
@@ -53,9 +54,9 @@ public class EntryTests : EconomyFixture
     }
 
     [Theory]
-    [InlineData(1, Yaftam.Outcome.Sound.SoundKey.LevelSound001)]
-    [InlineData(12, Yaftam.Outcome.Sound.SoundKey.LevelSound012)]
-    [InlineData(13, Yaftam.Outcome.Sound.SoundKey.LevelSound001)]
-    public void Levels_take_turns_through_the_level_tunes(int level, Yaftam.Outcome.Sound.SoundKey tune) =>
+    [InlineData(1, SoundKey.LevelSound001)]
+    [InlineData(12, SoundKey.LevelSound012)]
+    [InlineData(13, SoundKey.LevelSound001)]
+    public void Levels_take_turns_through_the_level_tunes(int level, SoundKey tune) =>
         Assert.Equal(tune, LevelSceneBuilder.MusicOf(level));
 }

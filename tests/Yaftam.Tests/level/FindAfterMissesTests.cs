@@ -1,12 +1,13 @@
 using Yaftam.Economy;
-using Yaftam.Level;
-using Yaftam.Platform;
-using Yaftam.Platform.Audio;
-using Yaftam.Scenes.Level;
 using Yaftam.Economy.Preferences;
+using Yaftam.Level;
 using Yaftam.Level.Modes;
 using Yaftam.Level.Objects;
 using Yaftam.Level.Timer;
+using Yaftam.Platform;
+using Yaftam.Platform.Audio;
+using Yaftam.Scenes.Level;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Tests.Level;
 
@@ -49,7 +50,7 @@ public class FindAfterMissesTests
         Assert.Equal(total, Prefs.GetFloat(PrefKeys.TimerSec));
         Assert.Empty(detector.falsecounter);
         Assert.Empty(f.World.FindObjectsOfType<HO_WarningTimer>());
-        Assert.DoesNotContain(mixer.Voices, v => v.Clip.Name.Contains(nameof(Yaftam.Outcome.Sound.SoundKey.TimePenalty)));
+        Assert.DoesNotContain(mixer.Voices, v => v.Clip.Name.Contains(nameof(SoundKey.TimePenalty)));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Platform.Testing;
+using Yaftam.Scenes.Level;
 
 namespace Yaftam.Tests.Level;
 
@@ -16,6 +17,7 @@ sealed class LevelFixture : IDisposable
     /// <param name="groups">per type group, the hardness of each of its placements</param>
     public LevelFixture(params int[][] groups)
     {
+        LevelPortBindings.Bind(Headless.World);
         var root = Headless.Create("scene");
         root.Tag = "HO_BaseLevel";
         Placements = root.AddComponent<HO_LevelPlacements>();

@@ -10,20 +10,17 @@ using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
+using Yaftam.Tests.Economy;
 
 namespace Yaftam.Tests.Level;
 
 /// <summary>A real level scene from our content on a headless world, with helpers to play it as a player would.</summary>
-sealed class LevelSceneFixture : IDisposable
+sealed class LevelSceneFixture : EconomyFixture
 {
-    public readonly HeadlessWorld Headless = new();
-    public readonly MemoryPrefs Store = new();
-
     /// <param name="build">Builds the scene under <paramref name="scene"/> in place of the game's own builder.</param>
     public LevelSceneFixture(int scene = LevelScenes.Simple, int level = 1, SceneBuilder? build = null, int width = 1280, int height = 720)
     {
         Headless.World.Screen.Resize(width, height);
-        Headless.World.Services.Set<IPrefsBackend>(Store);
         HO_Game.CurrentLevel = level;
         LevelScenes.Register(Headless.World);
         if (build is not null) Headless.World.Scenes.Register(scene, "Test Level", build);
@@ -104,5 +101,4 @@ sealed class LevelSceneFixture : IDisposable
 
     public string? ShowingDialog => HO_UiDialogManager.Instance?.CurrentDialogObj?.Name;
 
-    public void Dispose() => Headless.Dispose();
 }

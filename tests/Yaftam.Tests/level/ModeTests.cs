@@ -7,7 +7,7 @@ namespace Yaftam.Tests.Level;
 
 public class ModeTests
 {
-    static DockFixture Run<TMode>(int dockSelect, int kinds = 10) where TMode : HO_NameMod, new()
+    static DockFixture Run<TMode>(int dockSelect, int kinds = 10) where TMode : NameModeBase, new()
     {
         var f = new DockFixture(kinds);
         var level = f.Level.Level;
@@ -28,7 +28,7 @@ public class ModeTests
         Assert.All(manager.AvailableObject, e => Assert.True(e.Object.isActive));
         Assert.All(manager.InaccessibilityObject, e => Assert.False(e.Object.isActive));
         var targets = manager.AvailableObject.Concat(manager.InaccessibilityObject).Select(e => e.Object).ToList();
-        Assert.All(targets, o => Assert.Equal(HO_NameMod.TargetLayer, o.Picture!.Layer));
+        Assert.All(targets, o => Assert.Equal(NameModeBase.TargetLayer, o.Picture!.Layer));
         Assert.All(targets, o => Assert.True(o.Creator!.IsTarget));
         // The slots follow the queues' order; two decoys are placed besides and never become targets.
         Assert.Equal(targets.Select(o => o.Id), f.Slots.Select(f.IdOf));

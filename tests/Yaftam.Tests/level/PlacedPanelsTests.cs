@@ -1,17 +1,18 @@
-using Yaftam.Economy.Hearts;
-using Yaftam.Economy.Currency;
-using Yaftam.Services.Content;
-using Yaftam.Level.Data;
 using Yaftam.Economy;
+using Yaftam.Economy.Currency;
+using Yaftam.Economy.Hearts;
 using Yaftam.Level;
+using Yaftam.Level.Data;
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform;
+using Yaftam.Platform.Bridges;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.Level;
+using Yaftam.Services.Content;
 
 namespace Yaftam.Tests.Level;
 
@@ -53,7 +54,7 @@ public class PlacedPanelsTests
     }
 
     static int FailReports(LevelSceneFixture fx, int level) =>
-        fx.Headless.LogLines.Entries.Count(e => e.Message == $"Analytics: progression fail HdnObjLevel {level}");
+        fx.Analytics.Events.Count(e => e == AnalyticsEvent.Progression(ProgressionStatus.Fail, level.ToString(), null));
 
     [Fact]
     public void A_loss_is_reported_once_however_often_its_dialog_comes_back_and_again_after_a_continue()
@@ -142,8 +143,9 @@ public class PlacedPanelsTests
     {
         using var fx = Placed(2);
         var plus = fx.World.FindObjectsOfType<Yaftam.Outcome.PowerUps.HO_OpenShop>();
-        Assert.Equal(new[] { Yaftam.Outcome.PowerUps.ShopType.Powerup1 }, plus.Select(p => p.ShopType));
-        fx.Headless.Tap(plus[0].Button!.RectTransform.ScreenRect.Center);
+        Assert.Equal(LevelDialogTemplates.OnSale.OrderBy(t => t), plus.Select(p => p.ShopType).OrderBy(t => t));
+        var last = plus.Single(p => p.ShopType == Yaftam.Outcome.PowerUps.ShopType.Powerup3);
+        fx.Headless.Tap(last.Button!.RectTransform.ScreenRect.Center);
         fx.Headless.Step();
         Assert.Equal(DialogType.PowerupShop, HO_UiDialogManager.Instance!.CurrentDialog!.DialogType);
         Assert.Contains(Yaftam.Outcome.PowerUps.HO_PowerupShop.Instance!.ItemObjects, s => s.GameObject.ActiveInHierarchy);

@@ -1,7 +1,7 @@
 using Yaftam.Level;
-using Yaftam.Platform.UI;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Sound;
+using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 using Yaftam.Tests.Economy;
 using Yaftam.Tests.Support;
 
@@ -30,6 +30,14 @@ public class TimerTests : EconomyFixture
     }
 
     void Give(float seconds) => timer.AddTime(seconds);
+
+    [Fact]
+    public void Starting_the_countdown_readies_analytics()
+    {
+        Assert.Equal(0, Analytics.InitialiseCalls);
+        Headless.Step();
+        Assert.Equal(1, Analytics.InitialiseCalls);
+    }
 
     [Fact]
     public void Seventy_seconds_count_down_to_time_up()

@@ -4,6 +4,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
+using Yaftam.Platform.Bridges;
 
 namespace Yaftam.Tests.Outcome;
 
@@ -80,7 +81,7 @@ public class GameOverTests : LevelDialogFixture
 
         LevelExit.LeaveRequested.Clear(); // the level exit of this world is the direct one: it takes the heart
         Headless.World.Scenes.Register(LevelExit.HomeScene, "Home", _ => { });
-        Dialogs.CurrentDialogObj!.Transform.Find("Frame")!.Find("Home")!.GameObject.GetComponent<HO_LeaveLevelButton>()!.Press();
+        Dialogs.CurrentDialogObj!.Transform.Find("Frame")!.Find("Home")!.GameObject.GetComponent<LeaveLevelButton>()!.Press();
         Assert.Equal(1, MainManager.Heart.Count);
         Headless.Step();
         Assert.Equal(LevelExit.HomeScene, Headless.World.Scenes.Active?.Index);
@@ -107,7 +108,7 @@ public class GameOverTests : LevelDialogFixture
         shown.AddComponent<HO_SmallGameOverDetected>();
         shown.SetActive(false);
         shown.SetActive(true);
-        Assert.Equal(2, Headless.LogLines.Entries.Count(e => e.Message.Contains("design HdnObjLevelFailed:12")));
-        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "progression fail HdnObjLevel 12"));
+        Assert.Equal(2, Analytics.Events.Count(e => e == AnalyticsEvent.Design("HdnObjLevelFailed:12", null)));
+        Assert.Equal(2, Analytics.Events.Count(e => e == AnalyticsEvent.Progression(ProgressionStatus.Fail, "12", null)));
     }
 }

@@ -1,6 +1,7 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Testing;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Tests.Outcome;
 

@@ -1,7 +1,9 @@
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
+using Yaftam.Platform.Bridges;
 using Yaftam.Platform.Input;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Tests.Outcome;
 
@@ -20,12 +22,12 @@ public class WinRewardsTests
 
     [Theory]
     [InlineData(10.5f, null)]
-    [InlineData(10f, Hardship.Hard)]
-    [InlineData(0f, Hardship.Hard)]
-    [InlineData(11f, Hardship.Medium)]
-    [InlineData(20f, Hardship.Medium)]
-    [InlineData(20.5f, Hardship.Easy)]
-    public void Hardship_follows_the_time_left(float left, Hardship? expected) =>
+    [InlineData(10f, GA_EventsDesignHardship.Hard)]
+    [InlineData(0f, GA_EventsDesignHardship.Hard)]
+    [InlineData(11f, GA_EventsDesignHardship.Medium)]
+    [InlineData(20f, GA_EventsDesignHardship.Medium)]
+    [InlineData(20.5f, GA_EventsDesignHardship.Easy)]
+    public void Hardship_follows_the_time_left(float left, GA_EventsDesignHardship? expected) =>
         Assert.Equal(expected, WinRewards.HardshipOf(left));
 }
 
@@ -51,7 +53,7 @@ public class WinDialogTests : LevelDialogFixture
         Assert.Equal(1000 + MediumCoin + extra, Balance);
         Assert.Equal(MediumStar, Stars);
         Assert.Equal((1000 + MediumCoin + extra).ToString(), win.totalCoinsText!.Value);
-        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, $"resource IncCoinByWinVostrix {MediumCoin + extra} HogWinReward"));
+        Assert.Contains(AnalyticsEvent.Resource(AnalyticsFlow.Source, "coin", MediumCoin + extra, "Reward", "HogWinReward"), Analytics.Events);
     }
 
     [Fact]
@@ -120,8 +122,8 @@ public class WinDialogTests : LevelDialogFixture
     {
         HO_Game.CurrentLevel = 7;
         OpenWin(15);
-        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "design hardship Medium level 7"));
-        Assert.True(Headless.LogLines.Contains(LogLevel.Debug, "progression complete HdnObjLevel 7"));
+        Assert.Contains(AnalyticsEvent.Design("HdnObjLevelHardShip:Medium:7", null), Analytics.Events);
+        Assert.Contains(AnalyticsEvent.Progression(ProgressionStatus.Complete, "HdnObjLevel", "7"), Analytics.Events);
     }
 
     [Fact]
@@ -146,7 +148,7 @@ public class WinDialogTests : LevelDialogFixture
         Yaftam.Outcome.Gameover.LevelExit.LeaveRequested.Add(scene => asked = scene);
         StepUntilReady(win);
         win.WinDialogButtonOnClick();
-        Headless.StepSeconds(HO_WinDialogMotion.CloseSeconds + 0.2f);
+        Headless.StepSeconds(WinDialogMotion.CloseSeconds + 0.2f);
         Assert.Equal(1, asked);
     }
 }

@@ -21,6 +21,16 @@ public class DualMagnifierTests : MagnifierFixture
     }
 
     [Fact]
+    public void The_partner_marked_as_such_comes_before_a_placement_that_kept_the_id_of_an_earlier_draw()
+    {
+        var target = Placement(5, 0, open: false);
+        var putBack = Placement(7, 1, open: false);
+        var partner = Placement(9, 2, open: false);
+        partner.GameObject.Tag = Yaftam.Level.Objects.HO_ObjectManager.DualObjectTag;
+        Assert.Same(partner, HO_PowerUpDualMagnifier.FindPairFromTargetObject(target));
+    }
+
+    [Fact]
     public void A_press_shines_and_reserves_the_target_marks_both_and_undoes_it_on_reset()
     {
         var target = Placement(5, 0);

@@ -43,7 +43,7 @@ public class MagnifierFixture : EconomyFixture
 
     protected static bool Blinking(HO_Object target) => target.GetComponentInChildren<HO_GFX>()!.IsShining;
 
-    protected T Magnifier<T>(string key = "") where T : HO_MagnifierPowerUp, new()
+    protected T Magnifier<T>(string key = "") where T : MagnifierBase, new()
     {
         var obj = Headless.Create(typeof(T).Name);
         obj.Transform.Position = new System.Numerics.Vector3(-6, 4, 0);

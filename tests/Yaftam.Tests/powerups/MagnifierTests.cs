@@ -27,7 +27,7 @@ public class MagnifierTests : MagnifierFixture
         return magnifier;
     }
 
-    static bool Marked(HO_MagnifierPowerUp magnifier) => magnifier._particle[1].ActiveSelf;
+    static bool Marked(MagnifierBase magnifier) => magnifier._particle[1].ActiveSelf;
 
     [Fact]
     public void A_press_marks_the_easiest_target_half_way_and_resets_after_the_blink()
@@ -74,7 +74,7 @@ public class MagnifierTests : MagnifierFixture
         Headless.Step();
         Assert.Equal(0, Prefs.GetInt(PrefKeys.UsePowerUpInLevel));
         Assert.True(magnifier.powerUpButton!.Interactable);
-        Assert.False(magnifier.IsScheduled(nameof(HO_MagnifierPowerUp.ResetFunc)));
+        Assert.False(magnifier.IsScheduled(nameof(MagnifierBase.ResetFunc)));
     }
 
     [Fact]

@@ -64,30 +64,6 @@ public class PowerUpSceneTests
     }
 
     [Theory]
-    [InlineData(ShopType.Compass, 1)]
-    [InlineData(ShopType.Compass, 20)]
-    [InlineData(ShopType.Powerup3, 20)]
-    public void A_power_up_still_to_come_stays_locked_grants_nothing_and_sells_nothing(ShopType type, int level)
-    {
-        using var f = new LevelSceneFixture(LevelScenes.Simple, level);
-        f.StepUntilPlaced();
-        f.DismissTips();
-        SetBalance(1000);
-        var plain = Bar<HO_PlainPowerUp>(f, type);
-        Assert.False(plain.Counter!.ActiveSelf);
-        Assert.Same(plain.Lock, plain.PowerUpImage!.Sprite);
-        Assert.True(Bar<HO_PowerUpMagnifier>(f, ShopType.Powerup1).Counter!.ActiveSelf);
-
-        Press(f, plain.powerUpButton!);
-        Assert.Null(Dialogs.CurrentDialog);
-        Assert.Contains(f.World.FindObjectsOfType<Yaftam.Platform.UI.Text>(), t => t.Value == HO_PlainPowerUp.ComingSoon);
-        Assert.Equal(0, ShopTypes.Stock(type));
-        Assert.Equal(1000, GetBalance());
-    }
-
-    [Theory]
-    [InlineData(ShopType.Compass)]
-    [InlineData(ShopType.Powerup3)]
     [InlineData(ShopType.BoosterRocket)]
     [InlineData(ShopType.BoosterCamera)]
     [InlineData(ShopType.BoosterTime)]
@@ -101,6 +77,8 @@ public class PowerUpSceneTests
 
     [Theory]
     [InlineData(ShopType.Powerup1)]
+    [InlineData(ShopType.Compass)]
+    [InlineData(ShopType.Powerup3)]
     public void Every_shop_page_shows_three_packs_and_buying_one_credits_it(ShopType page)
     {
         using var f = PlacedLevel();

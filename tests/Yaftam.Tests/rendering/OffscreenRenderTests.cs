@@ -120,7 +120,7 @@ public class OffscreenRenderTests(ITestOutputHelper output)
     [Fact]
     public void A_pressed_button_draws_in_its_pressed_colour()
     {
-        var result = Screenshot(Yaftam.Scenes.Gallery.ButtonCheckScene.Index, 1280, 720, frames: 4);
+        var result = Screenshot(SceneCatalog.ButtonCheck, 1280, 720, frames: 4);
         if (SkipForNoGraphics(result, output)) return;
         Assert.True(result.ExitCode == 0, result.Log);
         var normal = result.Pixel(1280 * 0.25f, 360);

@@ -28,7 +28,8 @@ public class WindowClickTests(ITestOutputHelper output)
         bool started = WindowHost.WaitFor(() =>
         {
             display.Tool("mousemove", "--sync", "640", "578", "click", "1");
-            return WindowHost.WaitFor(() => host.Logged("Progression start"), 1.5);
+            // The level's start report: a trace line without an analytics client, an outbox line with one.
+            return WindowHost.WaitFor(() => host.Logged("Progression start") || host.Logged("\"kind\":\"progression\""), 1.5);
         }, 30);
         Assert.True(started, "The start button never took a quick click:\n" + host.Log(20));
     }

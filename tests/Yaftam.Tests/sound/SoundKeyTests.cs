@@ -1,4 +1,4 @@
-using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Tests.Sound;
 

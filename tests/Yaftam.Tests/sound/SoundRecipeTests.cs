@@ -1,5 +1,5 @@
 using Yaftam.Art.Sound;
-using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Tests.Sound;
 

@@ -1,5 +1,6 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Tests.Support;
 

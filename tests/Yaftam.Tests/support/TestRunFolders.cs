@@ -23,6 +23,10 @@ static class TestRunFolders
             Directory.CreateDirectory(folder);
             Environment.SetEnvironmentVariable(name, folder);
         }
+        // Nor a game server a developer may have running: tests that want one start their own.
+        Environment.SetEnvironmentVariable(Yaftam.Platform.Web.WebClientOptions.ServerVariable, Yaftam.Platform.Web.WebClientOptions.NoServer);
+        // And never a browser for a market page.
+        Environment.SetEnvironmentVariable(Yaftam.Platform.Bridges.DesktopMarketOptions.OpenVariable, "0");
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(Root, recursive: true); }

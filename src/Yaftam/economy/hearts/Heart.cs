@@ -3,12 +3,14 @@ using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
-using Yaftam.Outcome.Win;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Economy.Hearts;
+
+using Scenes = Yaftam.Services.Loading.Scenes;
 
 /// <summary>
 /// The word game's lose panel: takes the lost level's heart, then offers a continue for coins (a heart back and
@@ -20,7 +22,7 @@ public sealed class Heart : Behaviour
 {
     public const string OtherUiTag = "OtherUi";
     public const string ShopObjectName = "Canvas_Shop";
-    public const int WordGameScene = 2, HomeScene = 1;
+    public const int WordGameScene = (int)Scenes.Puzzle, HomeScene = (int)Scenes.Main;
     public const float ContinueSeconds = 45f, SafeModeContinueSeconds = 30f, RemoveDelay = 0.2f;
 
     public int AddMove = 2;
@@ -53,7 +55,7 @@ public sealed class Heart : Behaviour
         if (!PayUi) return;
         HintGameOver?.SetActive(true);
         StartRoutine(Reveal());
-        OutcomeAnalytics.Resource("DecHeartInPenalty", 1, "GameOverVostrix");
+        GAManager.GA_AddResource(GA_EventResource.DecHeartInPenalty, 1, "GameOverVostrix");
         MainManager.Heart.Decrease(1);
         if (GameOverClip is not null) SoundChannels.Effects(World)?.PlayOneShot(GameOverClip);
         if (StepTxt is not null) StepTxt.Value = "+" + AddMove.ToString(CultureInfo.InvariantCulture);
@@ -114,7 +116,7 @@ public sealed class Heart : Behaviour
             return;
         }
         foreach (var panel in OtherPanels) if (panel.IsAlive) panel.SetActive(true);
-        OutcomeAnalytics.Resource("DecCoinForTime", NeedCoin, "PayForContinue");
+        GAManager.GA_AddResource(GA_EventResource.DecCoinForTime, NeedCoin, "PayForContinue");
         Continue(ContinueSeconds, debit: false);
     }
 

@@ -125,4 +125,11 @@ public sealed class GameSetting : Behaviour
     }
 
     public void SendBazzarRating() => RatingResendRequested.Value.Invoke();
+
+    /// <summary>The settings screen's rate button: the game's page in the market.</summary>
+    public void RateChangeStatus()
+    {
+        World.Log.Info("RateUs!");
+        Services.Rating.MarketPage.Open(World, Services.Rating.MarketPage.SettingsPackageId);
+    }
 }

@@ -1,5 +1,6 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Economy.Settings;
 

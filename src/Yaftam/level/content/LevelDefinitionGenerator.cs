@@ -12,8 +12,17 @@ public static class LevelDefinitionGenerator
     {
         var levels = new HO_Level[HO_Game.MaxLevel];
         for (int n = 1; n <= HO_Game.MaxLevel; n++) levels[n - 1] = Make(n, sceneNames);
+        if (PairsWithSilhouettes(levels).FirstOrDefault() is > 0 and var wrong)
+            throw new InvalidOperationException($"Level {wrong} would be a pairs level with silhouettes in the dock, which has nothing to find.");
         return levels;
     }
+
+    /// <summary>
+    /// The numbers of the pairs levels that ask for silhouettes in the dock. A pair is named, never drawn: such a
+    /// level would accept no partner and have no target at all.
+    /// </summary>
+    public static IEnumerable<int> PairsWithSilhouettes(IReadOnlyList<HO_Level> levels) =>
+        Enumerable.Range(1, levels.Count).Where(n => levels[n - 1] is { IndexGameModelSelect: PairsModel, IndexShowInDockSelect: 1 });
 
     static HO_Level Make(int n, IReadOnlyList<string> scenes)
     {
@@ -42,8 +51,13 @@ public static class LevelDefinitionGenerator
         };
     }
 
-    /// <summary>Every third level from 9 shows silhouettes, except where the names are the game: backwards names only read as names.</summary>
-    static bool SilhouettesAt(int n, int model) => n > 6 && n % 3 == 0 && model != 2;
+    /// <summary>
+    /// Every third level from 9 shows silhouettes, except where the names are the game: backwards names only read
+    /// as names, and a pair is named, never drawn.
+    /// </summary>
+    static bool SilhouettesAt(int n, int model) => n > 6 && n % 3 == 0 && model is not (2 or PairsModel);
+
+    public const int PairsModel = 3;
 
     /// <summary>Level 18 brings the pairs, 45 the two pictures with differences, 84 the names written backwards.</summary>
     public const int FirstPairs = 18, FirstDifferences = 45, FirstBackwards = 84, FirstOneAtATime = 27;
@@ -51,9 +65,9 @@ public static class LevelDefinitionGenerator
     static int ModelOf(int n)
     {
         if (n == FirstPairs || n == FirstDifferences || n == FirstBackwards)
-            return n == FirstPairs ? 3 : n == FirstDifferences ? 4 : 2;
+            return n == FirstPairs ? PairsModel : n == FirstDifferences ? 4 : 2;
         if (n > FirstDifferences && n % 9 == 0) return 4;  // two pictures, find the differences
-        if (n > FirstPairs && n % 7 == 0) return 3;        // pairs
+        if (n > FirstPairs && n % 7 == 0) return PairsModel; // pairs
         if (n > FirstBackwards && n % 4 == 0) return 2;    // names written backwards
         return 1;
     }

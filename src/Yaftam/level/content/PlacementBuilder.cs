@@ -117,6 +117,6 @@ static class PlacementBuilder
             SortingOrder = SortingOrderOf(art, "cover/" + cover.Piece, cover.Order, cover: true),
         });
         obj.SetActive(false);
-        placement.AddComponent(new HO_PlacementCover { Cover = obj });
+        placement.AddComponent(new PlacementCover { Cover = obj });
     }
 }

@@ -61,6 +61,8 @@ public static class SceneDataBuilder
             if (p.Cover is { } cover) PlacementBuilder.AddCover(art, placement, cover, covers.Transform, ToWorld(cover.X, cover.Y));
         }
         placements.SyncByEditor();
+        // Each kind's own placements by hardness: where a pairs level looks for a target's partner.
+        foreach (var group in groups.Values) group.GetComponent<HO_SubObjectCreator>()!.ClimeObjects();
 
         var data = new HO_ScenesData { LevelObjects = root, BackGroundImage = background };
         var counts = layout.CountByHardness();

@@ -1,9 +1,8 @@
 using System.Collections;
-using Yaftam.Economy.Currency;
 using Yaftam.Level.Data;
+using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
-using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Controller;
 
@@ -70,7 +69,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(WinDelay);
         LevelPorts.ZoomToWidest();
         GameWin.Invoke();
-        LevelPorts.OpenDialog(DialogType.Win);
+        LevelPorts.Dialogs?.OpenWin();
     }
 
     /// <summary>Continue a lost level for coins; with too few coins the shop opens and nothing is taken.</summary>
@@ -83,16 +82,21 @@ public sealed partial class GameManager
             Log.Error("The level has no price table; a continue cannot be sold.");
             return;
         }
-        int price = prices.RevivePrice;
-        if (CurrencyController.GetBalance() < price)
+        if (LevelPorts.Coins is not { } coins)
         {
-            LevelPorts.OpenDialog(DialogType.Shop);
+            Log.Error("The level has no coins to take; a continue cannot be sold.");
+            return;
+        }
+        int price = prices.RevivePrice;
+        if (coins.Balance < price)
+        {
+            LevelPorts.Dialogs?.OpenShop();
             return;
         }
         Revive.Invoke();
         issameover = false;
         LevelPorts.CloseDialog();
-        CurrencyController.DebitBalance(price);
+        coins.TryPay(price);
         HO_TimerManager.Instance?.AddTime(prices.AddReviveTime);
         LevelPorts.PlaySound(SoundKey.Revive);
     }

@@ -1,5 +1,7 @@
 using Yaftam.Level.Data;
+using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
+using Yaftam.Services.Analytics;
 
 
 namespace Yaftam.Level.Controller;
@@ -65,7 +67,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Finds the scene hierarchy (or builds it from the scene data), starts the countdown, reads the reward.</summary>
     public void LoadNewGame()
     {
-        LevelPorts.ReportProgressionStart("HdnObjLevel", HO_Game.CurrentLevel.ToString());
+        GAManager.LevelStarted(HO_Game.CurrentLevel);
         BaseObjectsLevel = World.FindWithTag("HO_BaseLevel");
         if (BaseObjectsLevel is null && Level is not null)
         {

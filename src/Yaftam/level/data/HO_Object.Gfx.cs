@@ -1,6 +1,6 @@
 using Yaftam.Level.Gfx;
 using Yaftam.Level.Objects;
-using Yaftam.Outcome.PowerUps;
+using Yaftam.Level.Ports;
 
 namespace Yaftam.Level.Data;
 
@@ -20,7 +20,7 @@ public sealed partial class HO_Object
             if (!manager.objectList.Contains(this)) manager.objectList.Add(this);
         }
         gfx = GetComponentInChildren<HO_GFX>(includeInactive: true);
-        HO_PowerUpMagnifier.ArrivedTimeEvent.Add(MagnifierArrived);
+        LevelPorts.TargetHinted.Add(MagnifierArrived);
     }
 
     void MagnifierArrived((float Seconds, HO_Object Target) arrival)
@@ -36,7 +36,7 @@ public sealed partial class HO_Object
             manager.ObjectTouchEvent.Remove(ObjectTouchEvent);
             manager.objectList.Remove(this);
         }
-        HO_PowerUpMagnifier.ArrivedTimeEvent.Remove(MagnifierArrived);
+        LevelPorts.TargetHinted.Remove(MagnifierArrived);
     }
 
     partial void StopBlinking() => gfx?.Blinking(0);

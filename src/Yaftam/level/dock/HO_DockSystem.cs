@@ -42,8 +42,26 @@ public sealed class HO_DockSystem : Behaviour
     {
         var slot = CreateSlot(TxtItem, id);
         if (slot is null) return null;
-        if (slot.GetComponent<HO_DockTxtItem>()?.ItemNameTxt is { } text) text.Value = itemName.Replace(' ', '\n');
+        if (slot.GetComponent<HO_DockTxtItem>()?.ItemNameTxt is { } text) text.Value = BreakWords(itemName);
         return Count(slot);
+    }
+
+    /// <summary>
+    /// The name's spaces as line breaks. A space inside bold markup belongs to the mark (the pairs' " x2"), which
+    /// stays on the line of the word it follows.
+    /// </summary>
+    public static string BreakWords(string itemName)
+    {
+        const string open = "<b>", close = "</b>";
+        var result = new System.Text.StringBuilder(itemName.Length);
+        bool bold = false;
+        for (int i = 0; i < itemName.Length; i++)
+        {
+            if (string.CompareOrdinal(itemName, i, open, 0, open.Length) == 0) bold = true;
+            else if (string.CompareOrdinal(itemName, i, close, 0, close.Length) == 0) bold = false;
+            result.Append(itemName[i] == ' ' && !bold ? '\n' : itemName[i]);
+        }
+        return result.ToString();
     }
 
     /// <summary>A picture slot with the target's dark silhouette.</summary>

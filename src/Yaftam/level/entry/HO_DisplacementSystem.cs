@@ -1,14 +1,12 @@
 using System.Collections;
-using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Curtain;
+using Yaftam.Level.Controller;
+using Yaftam.Level.Ports;
+using Yaftam.Level.View;
 using Yaftam.Services.Loading;
 
 namespace Yaftam.Level.Entry;
 
 using Scenes = Yaftam.Services.Loading.Scenes;
-using Yaftam.Economy.Hearts;
-using Yaftam.Level.Controller;
-using Yaftam.Level.View;
 
 /// <summary>
 /// The level scene's way in and out: preloads the home scene (held back) as the level starts, opens the
@@ -57,7 +55,7 @@ public sealed class HO_DisplacementSystem : Behaviour
         }
         if (manager is not { completeSearchObjectProcess: true }) return;
         _openCurrentScene = true;
-        Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(false, OpenCurtainDelay);
+        LevelPorts.Curtain?.Open(OpenCurtainDelay);
     }
 
     // A level that cannot be won must not open behind the curtain, nor keep the player waiting behind it.
@@ -86,9 +84,8 @@ public sealed class HO_DisplacementSystem : Behaviour
         if (InAction) return;
         HO_CameraManager.Instance?.ZoomToWidest();
         InAction = true;
-        if (HO_UiDialogManager.Instance?.CurrentDialog?.DialogType is DialogType.TryAgain or DialogType.Quit)
-            MainManager.Heart.Decrease(1);
-        Curtain.Instance?.ChangeStateWithDlyEvent?.Invoke(true, CloseCurtainDelay);
+        if (LevelPorts.Dialogs?.GivingUp == true) LevelPorts.Hearts?.Lose(1);
+        LevelPorts.Curtain?.Close(CloseCurtainDelay);
         bool restart = scenes == (int)Scenes.HiddenObject && World.Scenes.Active is { Index: > 0 };
         StartRoutine(restart ? Restart() : GoHome());
     }

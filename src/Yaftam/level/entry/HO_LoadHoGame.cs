@@ -1,8 +1,9 @@
-using Yaftam.Outcome.Sound;
+using Yaftam.Level.Ports;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Loading;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Entry;
 
@@ -107,7 +108,7 @@ public sealed class HO_LoadHoGame : Behaviour
     public void ClickBtn()
     {
         if (inaction) return;
-        if (MainManager.Heart.Count <= 0)
+        if ((LevelPorts.Hearts?.Count ?? 0) <= 0)
         {
             HeartPanel?.SetActive(true);
             return;
@@ -123,7 +124,7 @@ public sealed class HO_LoadHoGame : Behaviour
             return;
         }
         inaction = true;
-        HO_PlaySound.Instance?.PlayGeneralSound(SoundKey.ButtonClick);
+        LevelPorts.Sound?.PlayGeneralSound(SoundKey.ButtonClick);
         Loading.levelLoad = GetSceneModel();
         Loading.Loading();
     }
@@ -138,7 +139,14 @@ public sealed class HO_LoadHoGame : Behaviour
     /// <summary>Scene index of each game model; unknown models play in the hidden-object scene.</summary>
     public static int SceneOfModel(int model) => model switch
     {
-        1 => 7, 2 => 3, 3 => 5, 4 => 4, 5 => 8, 6 => 6, 7 => 9, 8 => 10,
+        1 => (int)Scenes.Simple,
+        2 => (int)Scenes.Inverse,
+        3 => (int)Scenes.Pairs,
+        4 => (int)Scenes.Differences,
+        5 => (int)Scenes.ModelFive,
+        6 => (int)Scenes.ModelSix,
+        7 => (int)Scenes.ModelSeven,
+        8 => (int)Scenes.ModelEight,
         _ => (int)Scenes.HiddenObject,
     };
 }

@@ -3,11 +3,12 @@ using System.Text;
 using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Economy.Preferences;
-using Yaftam.Outcome.Sound;
+using Yaftam.Level.Ports;
 using Yaftam.Platform.App;
-using Yaftam.Platform.Bridges;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Analytics;
 using Yaftam.Services.Loading;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Entry;
 
@@ -46,7 +47,7 @@ public sealed partial class StartLevel : Behaviour
     protected override void OnFirstFrame()
     {
         if (!Prefs.HasKey(PrefKeys.PlayerKey)) Prefs.SetString(PrefKeys.PlayerKey, GetRandom());
-        HO_PlaySound.Instance?.PlayMusicMain(SoundKey.MainSound);
+        LevelPorts.Sound?.PlayMusicMain(SoundKey.MainSound);
         RunSaveConversions();
         if (!Prefs.HasKey(PrefKeys.PlayerStar))
         {
@@ -56,7 +57,7 @@ public sealed partial class StartLevel : Behaviour
         Prefs.SetString(PrefKeys.GameVersion, ApplicationVersion);
         ShowHearts(MainManager.Heart.Count);
         if (!Prefs.HasKey(PrefKeys.WinCounterRate) && Prefs.GetInt(PrefKeys.TaskCurrentCounterPlus) > 5) RateSystem();
-        World.Services.Get<IAnalyticsClient>()?.Initialise();
+        GAManager.Initialise();
         FrameRateHint.Request(World, 120);
     }
 
@@ -99,9 +100,8 @@ public sealed partial class StartLevel : Behaviour
             ShopPnl?.SetActive(true);
             return;
         }
-        var analytics = World.Services.Get<IAnalyticsClient>();
-        analytics?.ResourceEvent(AnalyticsFlow.Sink, "Coin", FullHeartsCoin, "DecCoinPowerUp", "PayForHearts");
-        analytics?.ResourceEvent(AnalyticsFlow.Source, "Heart", HeartManager.MAX_VALUE, "IncHeartInMain", "SetMaxHeartByCoin");
+        GAManager.GA_AddResource(GA_EventResource.DecCoinPowerUp, FullHeartsCoin, "PayForHearts");
+        GAManager.GA_AddResource(GA_EventResource.IncHeartInMain, HeartManager.MAX_VALUE, "SetMaxHeartByCoin");
         hearts.Set(HeartManager.MAX_VALUE);
         paying = true;
     }

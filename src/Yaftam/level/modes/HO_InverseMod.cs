@@ -1,7 +1,7 @@
 namespace Yaftam.Level.Modes;
 
 /// <summary>The same level with every name in the dock written backwards.</summary>
-public sealed class HO_InverseMod : HO_NameMod
+public sealed class HO_InverseMod : NameModeBase
 {
     protected override string DockName(string objectName) => ConvertToInverseText(objectName);
 

@@ -4,12 +4,13 @@ using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
 using Yaftam.Level.Gfx;
+using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
 using Yaftam.Level.View;
-using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Objects;
 

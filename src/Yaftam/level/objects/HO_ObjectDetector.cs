@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
+using Yaftam.Level.Ports;
 using Yaftam.Level.View;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.Physics;

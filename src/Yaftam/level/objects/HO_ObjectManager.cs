@@ -1,8 +1,9 @@
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Level.Dock;
+using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
-using Yaftam.Outcome.Sound;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Objects;
 

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Yaftam.Level.Controller;
-using Yaftam.Outcome.Sound;
+using Yaftam.Level.Ports;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Store;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Timer;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using Yaftam.Economy.Preferences;
 using Yaftam.Level.Controller;
-using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Sound;
+using Yaftam.Level.Ports;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Level.Timer;
 
@@ -100,6 +100,6 @@ public sealed partial class HO_TimerManager
     IEnumerator LoseSequence()
     {
         yield return Wait.Seconds(LoseDialogDelay);
-        LevelPorts.OpenDialog(DialogType.Gameover);
+        LevelPorts.Dialogs?.OpenGameover();
     }
 }

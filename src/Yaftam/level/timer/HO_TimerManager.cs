@@ -1,6 +1,7 @@
 using Yaftam.Economy.Preferences;
 using Yaftam.Platform.Store;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Analytics;
 using Yaftam.Services.App;
 
 namespace Yaftam.Level.Timer;
@@ -45,6 +46,7 @@ public sealed partial class HO_TimerManager : Behaviour
 
     protected override void OnFirstFrame()
     {
+        GAManager.Initialise();
         Prefs.SetInt(PrefKeys.TempTimerCounter, 0);
         Prefs.DeleteKey(PrefKeys.PhoneTimer);
         Prefs.SetFloat(PrefKeys.PhoneTimer, Timestamp.SecondsOfDay(World.Clock.Now));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yaftam.Level.Controller;
+using Yaftam.Level.Ports;
 using Yaftam.Level.Timer;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.Curtain;
 
@@ -36,8 +37,6 @@ public sealed class Curtain : Behaviour
 
     /// <summary>The state asked for last (true = covering).</summary>
     public bool IsCovering => _playOnEndAnimationScene;
-
-    public int MoveSceneCount => _moveSceneCount;
 
     /// <summary>True from a cover until the next uncover runs. Level tap detection reads it through <see cref="InputBlocked"/>.</summary>
     public bool BlocksInput { get; private set; }

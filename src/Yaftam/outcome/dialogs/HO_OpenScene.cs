@@ -3,11 +3,13 @@ using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Dialogs;
 
+using Scenes = Yaftam.Services.Loading.Scenes;
+
 /// <summary>A button that leaves the level for a scene through the level's exit (home, or the level again).</summary>
 public sealed class HO_OpenScene : Behaviour
 {
     public Button? _button;
-    public int scenes = 1;
+    public int scenes = (int)Scenes.Main;
 
     protected override void OnCreated()
     {

@@ -1,5 +1,6 @@
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.Dialogs;
 

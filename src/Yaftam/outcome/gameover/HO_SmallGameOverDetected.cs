@@ -1,6 +1,5 @@
-using System.Globalization;
 using Yaftam.Level;
-using Yaftam.Outcome.Win;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Outcome.Gameover;
 
@@ -9,8 +8,6 @@ public sealed class HO_SmallGameOverDetected : Behaviour
 {
     protected override void OnEnabled()
     {
-        string level = HO_Game.CurrentLevel.ToString(CultureInfo.InvariantCulture);
-        OutcomeAnalytics.ProgressionFail(OutcomeAnalytics.ProgressionName, level);
-        OutcomeAnalytics.Design("HdnObjLevelFailed:" + level);
+        GAManager.LevelFailed(HO_Game.CurrentLevel);
     }
 }

@@ -6,9 +6,9 @@ using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
-using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Tweening;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.PowerUps;
 

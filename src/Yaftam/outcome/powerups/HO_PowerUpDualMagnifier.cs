@@ -13,7 +13,7 @@ namespace Yaftam.Outcome.PowerUps;
 /// Particles are two copies of the templates: flying, arrival, flying, arrival. The second flying particle is
 /// shown with the first and flies to the target, so each of the pair gets a particle landing on it.
 /// </remarks>
-public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
+public sealed class HO_PowerUpDualMagnifier : MagnifierBase
 {
     static readonly WorldLocal<EventList<(float Seconds, HO_Object Target)>> arrived = new(() => new());
 
@@ -35,16 +35,20 @@ public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
         });
     }
 
-    /// <summary>The first other child of the target's group with a non-zero id that is not the target's.</summary>
+    /// <summary>
+    /// The first other child of the target's group with a non-zero id that is not the target's; the one marked as
+    /// the pair's partner comes first.
+    /// </summary>
+    /// <remarks>
+    /// A placement the level drew and then put back (its shape overlapped another) keeps the id it was given, so
+    /// without the mark the magnifier could point at a hidden placement instead of the partner.
+    /// </remarks>
     public static HO_Object? FindPairFromTargetObject(HO_Object CurrentObject)
     {
         if (CurrentObject.Transform.Parent is not { } group) return null;
-        for (int i = 0; i < group.ChildCount; i++)
-        {
-            var other = group.GetChild(i).GameObject.GetComponent<HO_Object>();
-            if (other is not null && other != CurrentObject && other.Id != 0 && other.Id != CurrentObject.Id) return other;
-        }
-        return null;
+        var others = group.Children.Select(c => c.GameObject.GetComponent<HO_Object>())
+            .Where(o => o is not null && o != CurrentObject && o.Id != 0 && o.Id != CurrentObject.Id).ToList();
+        return others.FirstOrDefault(o => o!.GameObject.CompareTag(HO_ObjectManager.DualObjectTag)) ?? others.FirstOrDefault();
     }
 
     public override void MoveToTarget()
@@ -58,6 +62,8 @@ public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
         }
         if (_targetPos.gfx is { } gfx) gfx.ShineGfx = true;
         if (HO_ObjectManager.Instance is { } manager) manager.ReservationObject = _targetPos;
+        // Selected in the pairs detector too, so a tap on the partner alone collects the pair.
+        HO_DualObjectDetector.Instance?.ReservationObjectSelection(_targetPos);
         var first = Release(0, show: true);
         var second = Release(2, show: true);
         if (Release(1, show: false) is { } onTarget) onTarget.Transform.Position = _targetPos.Transform.Position;
@@ -84,6 +90,7 @@ public sealed class HO_PowerUpDualMagnifier : HO_MagnifierPowerUp
     {
         if (_targetPos?.gfx is { } gfx) gfx.ShineGfx = false;
         if (HO_ObjectManager.Instance is { } manager && manager.ReservationObject == _targetPos) manager.ReservationObject = null;
+        if (HO_DualObjectDetector.Instance is { } detector && detector.ReservationObject == _targetPos) detector.ReservationObject = null;
         _pairTarget = null;
         base.ResetFunc();
     }

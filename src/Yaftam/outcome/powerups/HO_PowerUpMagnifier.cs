@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Level.Data;
+using Yaftam.Level.Ports;
 using Yaftam.Level.View;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Tweening;
@@ -12,18 +13,19 @@ namespace Yaftam.Outcome.PowerUps;
 /// blink (every placement listens to <see cref="ArrivedTimeEvent"/>). Also serves the free hint a tip grants.
 /// </summary>
 /// <remarks>
-/// Timeline of a press: camera at once, flight after <see cref="HO_MagnifierPowerUp.CameraDelay"/>, arrival
-/// half-way through <see cref="HO_MagnifierPowerUp.movingTime"/>, reset <c>movingTime + 5</c> s after the arrival
+/// Timeline of a press: camera at once, flight after <see cref="MagnifierBase.CameraDelay"/>, arrival
+/// half-way through <see cref="MagnifierBase.movingTime"/>, reset <c>movingTime + 5</c> s after the arrival
 /// unless the target is found first.
 /// </remarks>
-public sealed class HO_PowerUpMagnifier : HO_MagnifierPowerUp
+public sealed class HO_PowerUpMagnifier : MagnifierBase
 {
     public const string AimName = "Trashing Object";
 
-    static readonly WorldLocal<EventList<(float Seconds, HO_Object Target)>> arrived = new(() => new());
-
-    /// <summary>Raised half-way through the flight with the flight time and the target.</summary>
-    public static EventList<(float Seconds, HO_Object Target)> ArrivedTimeEvent => arrived.Value;
+    /// <summary>
+    /// Raised half-way through the flight with the flight time and the target. It is the level's own hint
+    /// notification, which the placements listen to.
+    /// </summary>
+    public static EventList<(float Seconds, HO_Object Target)> ArrivedTimeEvent => LevelPorts.TargetHinted;
 
     /// <summary>The aiming point: on the target, shifted into the half where it is drawn in the split view.</summary>
     public GameObject? _creationObjects;

@@ -1,3 +1,4 @@
+using Yaftam.Services.Sound;
 namespace Yaftam.Outcome.Sound;
 
 /// <summary>Starts a music track each time its object is shown.</summary>

@@ -1,5 +1,6 @@
 using Yaftam.Platform.Audio;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.Sound;
 

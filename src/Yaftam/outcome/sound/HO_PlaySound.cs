@@ -1,4 +1,5 @@
 using Yaftam.Platform.Audio;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Outcome.Sound;
 

@@ -1,6 +1,7 @@
 using Yaftam.Platform.Audio;
 using Yaftam.Services.Content;
-using static Yaftam.Outcome.Sound.SoundKey;
+using Yaftam.Services.Sound;
+using static Yaftam.Services.Sound.SoundKey;
 
 namespace Yaftam.Outcome.Sound;
 

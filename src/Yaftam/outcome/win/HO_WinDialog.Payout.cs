@@ -4,6 +4,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Level;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Tweening;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Outcome.Win;
 
@@ -40,7 +41,7 @@ public sealed partial class HO_WinDialog
             Prefs.SetInt(PrefKeys.PlayerStar, Prefs.GetInt(PrefKeys.PlayerStar) + _rewardStars);
             CurrencyController.CreditBalance(_rewardCoins);
         }
-        OutcomeAnalytics.Resource(CoinRewardEvent, _rewardCoins, CoinRewardItem);
+        GAManager.GA_AddResource(CoinRewardEvent, _rewardCoins, CoinRewardItem);
     }
 
     void EndAddStars()

@@ -11,6 +11,7 @@ using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.Input;
 using Yaftam.Platform.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Outcome.Win;
 
@@ -29,7 +30,8 @@ public sealed partial class HO_WinDialog : Behaviour
     public const string StartTrigger = "Start", EndTrigger = "End";
     public const string ClapState = "Clap_1", IdleState = "Idle_V2";
     public const float OperationDelay = 2f, ExtraTimeDelay = 3f, CoinPayDelay = 0.3f;
-    public const string CoinRewardItem = "HogWinReward", CoinRewardEvent = "IncCoinByWinVostrix";
+    public const string CoinRewardItem = "HogWinReward";
+    public const GA_EventResource CoinRewardEvent = GA_EventResource.IncCoinByWinVostrix;
 
     static readonly WorldLocal<EventList> flyingCoinEvent = new(() => new EventList());
 
@@ -78,8 +80,8 @@ public sealed partial class HO_WinDialog : Behaviour
     {
         float left = SecondsLeft();
         int current = HO_Game.CurrentLevel;
-        if (WinRewards.HardshipOf(left) is { } hardship) OutcomeAnalytics.Hardship(current, hardship);
-        OutcomeAnalytics.ProgressionComplete(OutcomeAnalytics.ProgressionName, Number(current));
+        if (WinRewards.HardshipOf(left) is { } hardship) GAManager.GA_AddDesignHardship(hardship, current);
+        GAManager.LevelWon(current);
         Band = SoundChannels.Effects(World);
         // The interface draws over every camera here, so the canvas needs no camera of its own.
         Show(totalCoinsText, CurrencyController.GetBalance());

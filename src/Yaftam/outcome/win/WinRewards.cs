@@ -1,3 +1,4 @@
+using Yaftam.Services.Analytics;
 namespace Yaftam.Outcome.Win;
 
 /// <summary>The arithmetic of a win: time left into coins, and how hard the level was.</summary>
@@ -14,11 +15,11 @@ public static class WinRewards
     }
 
     /// <summary>Hard up to 10 s left, medium from 11 s to 20 s, easy above 20 s; between 10 and 11 s, none.</summary>
-    public static Hardship? HardshipOf(float secondsLeft)
+    public static GA_EventsDesignHardship? HardshipOf(float secondsLeft)
     {
-        if (secondsLeft <= 10) return Hardship.Hard;
-        if (secondsLeft >= 11 && secondsLeft <= 20) return Hardship.Medium;
-        if (secondsLeft > 20) return Hardship.Easy;
+        if (secondsLeft <= 10) return GA_EventsDesignHardship.Hard;
+        if (secondsLeft >= 11 && secondsLeft <= 20) return GA_EventsDesignHardship.Medium;
+        if (secondsLeft > 20) return GA_EventsDesignHardship.Easy;
         return null;
     }
 }

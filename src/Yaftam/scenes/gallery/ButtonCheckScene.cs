@@ -10,7 +10,6 @@ namespace Yaftam.Scenes.Gallery;
 /// </summary>
 public static class ButtonCheckScene
 {
-    public const int Index = 93;
     public static readonly Color Normal = new(0.2f, 0.4f, 1f);
     public static readonly Color Pressed = new(1f, 0.3f, 0.1f);
 
@@ -31,7 +30,7 @@ public static class ButtonCheckScene
         // The finger goes down before the interface reads the pointer, as the host's input would.
         world.AddSystem(FramePhase.FrameStart, () =>
         {
-            if (world.Scenes.Active?.Index != Index || world.Time.FrameCount < 2) return;
+            if (world.Scenes.Active?.Index != SceneCatalog.ButtonCheck || world.Time.FrameCount < 2) return;
             world.Input.SetTouch(0, new Vector2(world.Screen.Width * RightCentre.X, world.Screen.Height * RightCentre.Y), down: true);
         }, order: -1000);
     }

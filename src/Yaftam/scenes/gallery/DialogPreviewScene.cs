@@ -16,7 +16,6 @@ namespace Yaftam.Scenes.Gallery;
 /// </summary>
 public static class DialogPreviewScene
 {
-    public const int Index = 92;
     public const string Name = "Dialog preview";
     public const string DialogVariable = "YAFTAM_PREVIEW_DIALOG";
 
@@ -24,6 +23,7 @@ public static class DialogPreviewScene
 
     public static void Build(World world, DialogType dialog, float secondsLeft = 35)
     {
+        LevelPortBindings.Bind(world);
         var cameraObj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObj.Transform.Position = new Vector3(0, 0, -10);
         var camera = cameraObj.AddComponent<Camera>();

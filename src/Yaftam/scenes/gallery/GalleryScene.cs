@@ -13,8 +13,6 @@ namespace Yaftam.Scenes.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    public const int Index = 90;
-
     /// <summary>Drawing layer only the lower camera draws.</summary>
     public const int RightLayer = 8;
 

@@ -44,8 +44,17 @@ sealed class HomePanels
         panels.BuildBuyHearts(ui);
         status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
         panels.settings = panels.Settings(ui);
-        status.RatePanel = panels.Simple(ui, "Rate Panel", "از بازی لذت می‌بری؟", "نظرت را به ما بگو؛ به‌زودی از همین‌جا.");
+        status.RatePanel = panels.Keep(HomeRatingDialog.Build(ui));
+        panels.Feedback = panels.Keep(HomeFeedbackForm.Build(ui));
         return panels;
+    }
+
+    public GameObject Feedback { get; private set; } = null!;
+
+    GameObject Keep(GameObject panel)
+    {
+        all.Add(panel);
+        return panel;
     }
 
     public void OpenBuyHearts() => buyHearts?.SetActive(true);

@@ -1,8 +1,10 @@
 using Yaftam.Level.Entry;
 using Yaftam.Outcome.Curtain;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
+using Yaftam.Services.Analytics;
 
 namespace Yaftam.Scenes.Home;
 
@@ -12,7 +14,8 @@ namespace Yaftam.Scenes.Home;
 /// </summary>
 public static class HomeScene
 {
-    public const int Index = 1;
+    /// <summary>The attribution event of a visit to the home screen.</summary>
+    public const string HomeAttribution = "home_opened";
 
     /// <summary>The narrowest the home canvas gets, in interface units: the top bar's row with room to spare.</summary>
     public const float MinimumWidth = 1440;
@@ -20,6 +23,7 @@ public static class HomeScene
     public static void Build(World world)
     {
         HomeContent.EnsureLevels(world);
+        LevelPortBindings.Bind(world);
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);
@@ -40,6 +44,9 @@ public static class HomeScene
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
         HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        HomeDailyOffer.Build(ui);
+        HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
+        new GameObject("Home Attribution").AddComponent(new AttributionEvent { EventSlug = HomeAttribution });
         HomeSaveNotice.Build(ui);
         panels.BringToFront();
         HomeSounds.Build(world, canvas.Transform);

@@ -3,6 +3,7 @@ using Yaftam.Platform;
 using Yaftam.Platform.Audio;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Home;
 

@@ -2,6 +2,7 @@ using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Level;
 
@@ -20,7 +21,7 @@ public static partial class LevelDialogTemplates
 
     /// <summary>What the shop sells today: only what works in a level. The other pages wait for their effects,
     /// so no coins go on something that does nothing yet.</summary>
-    public static readonly ShopType[] OnSale = { ShopType.Powerup1 };
+    public static readonly ShopType[] OnSale = { ShopType.Powerup1, ShopType.Compass, ShopType.Powerup3 };
 
     static readonly (ShopType Type, string Skin, string Title, string Description)[] shopPages =
     {

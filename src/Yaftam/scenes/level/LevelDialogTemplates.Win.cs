@@ -78,9 +78,9 @@ public static partial class LevelDialogTemplates
             Marker(root, "Star2", StarTotalAt) });
         AddSounds(world, dialog);
 
-        var animator = root.AddComponent(new Animator { Controller = HO_WinDialogMotion.BuildController() });
+        var animator = root.AddComponent(new Animator { Controller = WinDialogMotion.BuildController() });
         dialog.canvasAnimator = animator;
-        root.AddComponent(new HO_WinDialogMotion { Panel = frame, Group = group });
+        root.AddComponent(new WinDialogMotion { Panel = frame, Group = group });
         root.AddComponent(dialog);
         return root;
     }

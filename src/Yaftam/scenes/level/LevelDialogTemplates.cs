@@ -96,8 +96,8 @@ public static partial class LevelDialogTemplates
         RoomPicture(art, frame);
         Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
         Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 55, 780, 130);
-        SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new HO_LeaveLevelButton { Retry = true });
-        SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<HO_LeaveLevelButton>();
+        SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new LeaveLevelButton { Retry = true });
+        SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
         return root;
     }
 

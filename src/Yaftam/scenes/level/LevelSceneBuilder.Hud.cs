@@ -44,11 +44,14 @@ public sealed partial class LevelSceneBuilder
         return new GameObject("TimeDetector").AddComponent(new HO_TimeDetector { WarningTimerOBJ = label, MainUiTransform = HudRoot });
     }
 
+    /// <summary>Width of the countdown panel in the middle of the top bar, in interface units.</summary>
+    public const float TimerWidth = 400;
+
     public HO_TimerManager BuildTimer()
     {
-        var panel = UiBuilder.Image(HudRoot, "TimerPanel", new UiRect(0, 0, 400, 104), Color.White, Art.Skin("countdown.panel"));
+        var panel = UiBuilder.Image(HudRoot, "TimerPanel", new UiRect(0, 0, TimerWidth, 104), Color.White, Art.Skin("countdown.panel"));
         panel.Type = ImageType.Sliced;
-        Pin(panel.RectTransform, new Vector2(0.5f, 0), new Vector2(400, 104), new Vector2(0, 14));
+        Pin(panel.RectTransform, new Vector2(0.5f, 0), new Vector2(TimerWidth, 104), new Vector2(0, 14));
         Coverage.TopBar.Add(panel.RectTransform);
         var fill = UiBuilder.Image(panel.Transform, "Fill", new UiRect(22, 62, 356, 24), Color.White, Art.Skin("countdown.fill"));
         fill.Type = ImageType.Filled;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yaftam.Level;
 using Yaftam.Outcome.PowerUps;
+using Yaftam.Services.Sound;
 using Yaftam.Platform.UI;
 using TextAlignment = Yaftam.Platform.Text.TextAlignment;
 using Yaftam.Level.Data;
@@ -20,6 +21,12 @@ public sealed partial class LevelSceneBuilder
 
     public const float PowerUpButtonSize = 104, PowerUpSpacing = 22;
 
+    /// <summary>Seconds the compass guides, counted from the press (its entrance takes the first 1.4).</summary>
+    public const float CompassSeconds = 15;
+
+    /// <summary>Seconds a mark of the three stays before its object is collected, and the three's whole period.</summary>
+    public const float ThreeMark = 1.1f, ThreeSeconds = 5;
+
     /// <summary>Seconds of the magnifier particle's flight.</summary>
     public const float MagnifierFlight = 1.2f;
 
@@ -30,7 +37,14 @@ public sealed partial class LevelSceneBuilder
     /// The power-up bar in the top bar, between the level number and the countdown: magnifier, compass, three.
     /// Each button has its stock badge, a countdown of its active period and a glow while active.
     /// </summary>
-    public HO_PowerUp[] BuildPowerUps()
+    public HO_PowerUp[] BuildPowerUps() =>
+        BuildPowerUps(new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() });
+
+    /// <summary>
+    /// The bar with the given magnifier in its first place and the given three in its third (the pairs levels
+    /// bring their own: the pairs magnifier and the darts).
+    /// </summary>
+    public HO_PowerUp[] BuildPowerUps(MagnifierBase magnifier, CollectingBase? three = null)
     {
         if (HO_ResourceControl.Instance is { } table)
         {
@@ -39,16 +53,20 @@ public sealed partial class LevelSceneBuilder
             table.UnLockPowerUp3Level = ThreeFrom;
             table.PowerUpsRewardsCount = PowerUpGrant;
         }
-        var magnifier = new HO_PowerUpMagnifier { PowerUpKey = "PowerUp1Unlocked", movingTime = MagnifierFlight, particleTemplate = MagnifierParticles() };
-        var compass = new HO_PlainPowerUp { type = ShopType.Compass, PowerUpKey = "PowerUpCompassUnlocked" };
-        var three = new HO_PlainPowerUp { type = ShopType.Powerup3, PowerUpKey = "PowerUp3Unlocked" };
+        var compass = new HO_PowerUpCompass { PowerUpKey = "PowerUpCompassUnlocked", counterTime = CompassSeconds, UsePoweUpSound = SoundKey.OpenCompassPowerup };
+        three ??= new HO_PowerUpThree();
+        three.PowerUpKey = "PowerUp3Unlocked";
+        three.counterTime = ThreeSeconds;
+        three.movingTime = ThreeMark;
+        bool darts = three is HO_PowerUpDarts;
+        three.particleTemplate = darts ? DartsParticles() : ThreeParticles();
         PowerUps = new HO_PowerUp[]
         {
             PowerUpButton(magnifier, "powerup.magnifier", 0),
             PowerUpButton(compass, "powerup.compass", 1),
-            PowerUpButton(three, "powerup.three", 2),
+            PowerUpButton(three, darts ? "powerup.darts" : "powerup.three", 2),
         };
-        foreach (var (kind, powerUp) in new (string, HO_PowerUp)[] { ("magnifier", magnifier), ("compass", compass), ("three", three) })
+        foreach (var (kind, powerUp) in new (string, HO_PowerUp)[] { ("magnifier", magnifier), ("compass", compass), (darts ? "darts" : "three", three) })
             if (PowerUpPreview.Wanted(kind)) powerUp.GameObject.AddComponent(new PowerUpPreview { PowerUp = powerUp });
         return PowerUps;
     }

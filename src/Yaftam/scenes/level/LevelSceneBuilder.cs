@@ -15,6 +15,7 @@ using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Level;
 
@@ -38,7 +39,12 @@ public sealed partial class LevelSceneBuilder
 
     readonly World world;
 
-    public LevelSceneBuilder(World world) => this.world = world;
+    /// <summary>A builder for <paramref name="world"/>, whose level ports it binds.</summary>
+    public LevelSceneBuilder(World world)
+    {
+        this.world = world;
+        LevelPortBindings.Bind(world);
+    }
 
     public ArtLibrary Art => ArtLibrary.Of(world);
 
@@ -49,13 +55,13 @@ public sealed partial class LevelSceneBuilder
 
     public HO_DockSystem? Dock { get; private set; }
 
-    public void Build<TMode>() where TMode : HO_NameMod, new()
+    public void Build<TMode>() where TMode : NameModeBase, new()
     {
         foreach (var (_, build) in Pieces<TMode>()) build();
     }
 
     /// <summary>The scene's pieces by name, in build order.</summary>
-    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : HO_NameMod, new() => new()
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : NameModeBase, new() => new()
     {
         (nameof(BuildResourceControl), () => BuildResourceControl()),
         (nameof(BuildController), () => BuildController()),
@@ -67,6 +73,7 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildDock), () => BuildDock()),
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
+        (nameof(BuildCompass), () => BuildCompass()),
         (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
@@ -151,6 +158,6 @@ public sealed partial class LevelSceneBuilder
         return obj.AddComponent(new HO_UiDialogManager { DialogTemplates = LevelDialogTemplates.Build(world) });
     }
 
-    public TMode BuildMode<TMode>() where TMode : HO_NameMod, new() =>
+    public TMode BuildMode<TMode>() where TMode : NameModeBase, new() =>
         new GameObject(typeof(TMode).Name).AddComponent(new TMode { _GameManager = Manager, Dock = Dock });
 }

@@ -4,16 +4,21 @@ using Yaftam.Level.Modes;
 
 namespace Yaftam.Scenes.Level;
 
-/// <summary>The hidden-object level scenes: game model 1 (names) and game model 2 (names written backwards).</summary>
+/// <summary>
+/// The hidden-object level scenes: game model 1 (names), game model 2 (names written backwards) and game model 3
+/// (pairs).
+/// </summary>
 public static class LevelScenes
 {
-    public const int Simple = 7;
-    public const int Inverse = 3;
+    public const int Simple = (int)Services.Loading.Scenes.Simple;
+    public const int Inverse = (int)Services.Loading.Scenes.Inverse;
+    public const int Pairs = (int)Services.Loading.Scenes.Pairs;
 
     static readonly (int Index, string Name, SceneBuilder Build)[] scenes =
     {
         (Simple, "HOG Simple", w => new LevelSceneBuilder(w).Build<HO_SimpleMod>()),
         (Inverse, "HOG Inverse", w => new LevelSceneBuilder(w).Build<HO_InverseMod>()),
+        (Pairs, "HOG Pairs", w => new LevelSceneBuilder(w).BuildPairs()),
     };
 
     /// <summary>The build index of every level scene there is.</summary>

@@ -12,7 +12,6 @@ namespace Yaftam.Scenes.Notices;
 /// </summary>
 public static class AlreadyOpenScene
 {
-    public const int Index = 94;
     public const string Title = "یافتم همین حالا باز است.";
     public const string Hint = "به پنجرهٔ بازِ بازی برگرد؛ این پنجره چند لحظهٔ دیگر بسته می‌شود.";
     public const string Close = "باشه";

@@ -19,15 +19,15 @@ public static class PlaceholderScene
 
     static readonly Dictionary<int, (string Title, string Picture)> scenes = new()
     {
-        [2] = ("پازل", "library"),
-        [3] = ("پیدا کردن اشیا", "kitchen"),
-        [4] = ("تفاوت‌ها", "bedroom"),
-        [5] = ("جفت‌ها", "bazaar"),
-        [6] = ("مرحلهٔ تازه", "workshop"),
-        [7] = ("پیدا کردن اشیا", "living-room"),
-        [8] = ("مرحلهٔ تازه", "attic"),
-        [9] = ("مرحلهٔ تازه", "courtyard"),
-        [10] = ("مرحلهٔ تازه", "library"),
+        [(int)Scenes.Puzzle] = ("پازل", "library"),
+        [(int)Scenes.HiddenObject] = ("پیدا کردن اشیا", "kitchen"),
+        [(int)Scenes.Differences] = ("تفاوت‌ها", "bedroom"),
+        [(int)Scenes.Pairs] = ("جفت‌ها", "bazaar"),
+        [(int)Scenes.ModelSix] = ("مرحلهٔ تازه", "workshop"),
+        [(int)Scenes.Simple] = ("پیدا کردن اشیا", "living-room"),
+        [(int)Scenes.ModelFive] = ("مرحلهٔ تازه", "attic"),
+        [(int)Scenes.ModelSeven] = ("مرحلهٔ تازه", "courtyard"),
+        [(int)Scenes.ModelEight] = ("مرحلهٔ تازه", "library"),
     };
 
     /// <summary>Every scene index a placeholder can stand in for.</summary>

@@ -5,6 +5,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
+using Yaftam.Services.Sound;
 
 namespace Yaftam.Scenes.Splash;
 
@@ -14,7 +15,7 @@ namespace Yaftam.Scenes.Splash;
 /// </summary>
 public static class SplashScene
 {
-    public const int Index = 0;
+    // What the player reads here.
     public const string Title = "یافتم";
     public const string Tagline = "پیدا کن، جمع کن، خانه را نو کن";
     public const string LoadingText = "در حال آماده شدن…";

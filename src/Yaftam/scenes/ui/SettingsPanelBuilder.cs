@@ -22,12 +22,13 @@ public static class SettingsPanelBuilder
     public const string RootName = "Settings Panel";
     public const string CloseName = "Close";
     public const string ResetName = "Reset";
+    public const string RateName = "Rate Us";
     public const string ConfirmName = "Reset Confirm";
     public const string ConfirmYesName = "Reset Yes";
     public const string ConfirmNoName = "Reset No";
 
     /// <summary>Size of the panel in the canvas's reference pixels.</summary>
-    public static readonly Vector2 Size = new(720, 600);
+    public static readonly Vector2 Size = new(720, 700);
 
     static readonly Color Ink = Color.FromHex("#2B2340");
     static readonly Color Warning = Color.FromHex("#D9534F");
@@ -54,10 +55,12 @@ public static class SettingsPanelBuilder
         VolumeSwitch(card.Transform, art, ("Music", "موسیقی"), 0, PrefKeys.MusicVolume, setting.MusicChangeStatus);
         VolumeSwitch(card.Transform, art, ("Sound", "صداها"), 1, PrefKeys.SoundVolume, setting.SoundChangeStatus);
 
+        var rate = SkinButton(card.Transform, art, RateName, new UiRect(200, 340, 320, 84), "امتیاز به بازی", Color.White);
+        rate.OnClick.Add(setting.RateChangeStatus);
         var confirm = Confirm(card.Transform, art, setting);
-        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 360, 320, 84), "شروع دوباره", Warning, "button.disabled");
+        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 450, 320, 84), "شروع دوباره", Warning, "button.disabled");
         reset.OnClick.Add(() => confirm.SetActive(true));
-        SkinButton(card.Transform, art, CloseName, new UiRect(200, 470, 320, 84), "بستن", Color.White);
+        SkinButton(card.Transform, art, CloseName, new UiRect(200, 570, 320, 84), "بستن", Color.White);
         confirm.Transform.SetAsLastSibling();
         return root.GameObject;
     }

@@ -5,8 +5,6 @@ public sealed class DDOL : Behaviour
 {
     static readonly InstanceSlot<DDOL> self = new();
 
-    public static DDOL? Self => self.Value;
-
     protected override void OnCreated()
     {
         if (self.Value is { IsAlive: true })

@@ -6,8 +6,6 @@ public sealed class DontDestroy : Behaviour
 {
     static readonly InstanceSlot<DontDestroy> playerInstance = new();
 
-    public static DontDestroy? PlayerInstance => playerInstance.Value;
-
     protected override void OnCreated()
     {
         World.KeepAcrossScenes(GameObject.Transform.Root.GameObject);

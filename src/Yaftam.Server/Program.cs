@@ -1,0 +1,5 @@
+using Yaftam.Server;
+
+var app = ServerApp.Build(args);
+await ServerApp.InitialiseAsync(app);
+await app.RunAsync();
