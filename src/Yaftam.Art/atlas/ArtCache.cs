@@ -108,8 +108,12 @@ public static class ArtCache
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return AtlasBuilder.Build(sources);
         }
-        return AtlasDrawing.Start(plan, new CacheFileStore(plan, writer, temp, path, log), firstSheets, AtlasBuilder.Workers);
+        // Two side by side: each holds a page-sized buffer beside a first screen that is starting meanwhile, and two
+        // still give the first screen its sheets well before its window is ready.
+        return AtlasDrawing.Start(plan, new CacheFileStore(plan, writer, temp, path, log), firstSheets, Math.Min(AtlasBuilder.Workers, StartWorkers));
     }
+
+    const int StartWorkers = 2;
 
     static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException
         || e is AggregateException all && all.InnerExceptions.All(IsFileProblem);
