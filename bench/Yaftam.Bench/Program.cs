@@ -7,6 +7,11 @@ if (args.Length == 2 && args[0] == RenderBench.ChildFlag)
     RenderBench.RunChild(args[1]);
     return 0;
 }
+if (args.Length == 1 && args[0] == DifferenceBench.ChildFlag)
+{
+    DifferenceBench.RunChild();
+    return 0;
+}
 var benches = BenchCatalog.All;
 var unknown = args.Where(a => benches.All(b => b.Name != a)).ToList();
 if (unknown.Count > 0)

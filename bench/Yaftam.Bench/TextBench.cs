@@ -5,7 +5,7 @@ namespace Yaftam.Bench;
 /// <summary>A 200-character Persian line: first shaping and rasterising, then a cache hit, and measuring alone.</summary>
 static class TextBench
 {
-    const string Sentence = "در این مرحله باید ۵ شیء پنهان را پیدا کنی؛ سکه‌ها و ستاره‌ها را جمع کن، x2 امتیاز بگیر و خانه را زیباتر کن. ";
+    const string Sentence = "در این مرحله باید ۵ چیز پنهان را پیدا کنی؛ سکه‌ها و ستاره‌ها را جمع کن، x2 امتیاز بگیر و خانه را زیباتر کن. ";
 
     static string Line(int variant)
     {

@@ -95,7 +95,9 @@ sealed class GpuDrawer : IDisposable
         maskEffect.Projection = projection;
         colourEffect.View = maskEffect.View = Matrix.Identity;
         colourEffect.World = maskEffect.World = Matrix.Identity;
-        ClearViewport(rect, full, pass.ClearColor, pass.ClearStencil);
+        // The stencil only matters to a pass that masks: every pass that does clears it first, so one that does not
+        // skips that full write (two split-screen halves and an overlay would otherwise pay it three times).
+        ClearViewport(rect, full, pass.ClearColor, pass.ClearStencil && pass.Quads.Exists(q => q.Stencil != StencilMode.None));
 
         quadCount = 0;
         foreach (var quad in pass.Quads)

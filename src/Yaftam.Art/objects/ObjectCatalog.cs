@@ -46,7 +46,7 @@ public static class ObjectCatalog
         new("lantern", "فانوس", HomeDrawings.Lantern),
         new("alarm-clock", "ساعت زنگ\u200Cدار", HomeDrawings.AlarmClock),
         new("book", "کتاب", HomeDrawings.Book),
-        new("envelope", "نامه", HomeDrawings.Envelope),
+        new("envelope", "پاکت نامه", HomeDrawings.Envelope),
         new("glasses", "عینک", HomeDrawings.Glasses),
         new("hat", "کلاه", HomeDrawings.Hat),
         new("shoe", "کفش", HomeDrawings.Shoe),

@@ -69,4 +69,41 @@ internal static class EffectDrawings
         streak.MoveTo(0, 16); streak.QuadTo(90, 2, 124, 16); streak.QuadTo(90, 30, 0, 16); streak.Close();
         c.DrawPath(streak, p);
     }
+
+    /// <summary>A brush of wet paint: a ragged band, darker along its edges, with drips below.</summary>
+    public static void PaintBand(SKCanvas c)
+    {
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 44),
+            new[] { Palette.Rose, Palette.Saffron, Palette.Rose }, SKShaderTileMode.Clamp);
+        using var p = new SKPaint { Shader = shader, IsAntialias = true };
+        using var band = new SKPath();
+        band.MoveTo(6, 10);
+        for (int x = 20; x <= 250; x += 20) band.QuadTo(x - 10, x % 40 == 0 ? 2 : 8, x, 6);
+        band.LineTo(250, 40);
+        for (int x = 230; x >= 6; x -= 20) band.QuadTo(x + 10, x % 40 == 0 ? 48 : 42, x, 44);
+        band.Close();
+        c.DrawPath(band, p);
+        using var drip = new SKPaint { Color = Palette.Rose, IsAntialias = true };
+        c.DrawOval(new SKRect(60, 38, 70, 56), drip);
+        c.DrawOval(new SKRect(170, 38, 178, 52), drip);
+    }
+
+    /// <summary>The brush that lays the band: a wooden handle, a steel ferrule and a wet tip.</summary>
+    public static void Pen(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-40, 50, 50);
+        using var handle = new SKPaint { Color = new SKColor(0x9b, 0x5e, 0x32), IsAntialias = true };
+        using var ferrule = new SKPaint { Color = new SKColor(0xb8, 0xbf, 0xc6), IsAntialias = true };
+        using var tip = new SKPaint { Color = Palette.Rose, IsAntialias = true };
+        using var line = new SKPaint { Color = new SKColor(0x4a, 0x2c, 0x18), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        var stick = new SKRoundRect(new SKRect(42, 4, 58, 58), 7);
+        c.DrawRoundRect(stick, handle); c.DrawRoundRect(stick, line);
+        var band = new SKRect(40, 56, 60, 70);
+        c.DrawRect(band, ferrule); c.DrawRect(band, line);
+        using var bristles = new SKPath();
+        bristles.MoveTo(40, 70); bristles.LineTo(60, 70); bristles.QuadTo(62, 88, 50, 97); bristles.QuadTo(38, 88, 40, 70); bristles.Close();
+        c.DrawPath(bristles, tip); c.DrawPath(bristles, line);
+        c.Restore();
+    }
 }

@@ -61,6 +61,8 @@ public static class SkinCatalog
         yield return Icon("booster.camera", IconDrawings.Camera);
         yield return Icon("booster.paint", IconDrawings.Paint);
         yield return Icon("booster.combo", IconDrawings.Combo);
+        yield return Icon("booster.pen", EffectDrawings.Pen);
+        yield return new SpriteSource(Prefix + "booster.paint-band", 256, 56, EffectDrawings.PaintBand);
         yield return new SpriteSource(Prefix + "curtain.left", EffectDrawings.CurtainWidth, EffectDrawings.CurtainHeight, EffectDrawings.Curtain(true)) { PivotX = 0f };
         yield return new SpriteSource(Prefix + "curtain.right", EffectDrawings.CurtainWidth, EffectDrawings.CurtainHeight, EffectDrawings.Curtain(false)) { PivotX = 1f };
         yield return new SpriteSource(Prefix + "shine", 256, 256, EffectDrawings.Shine);

@@ -106,6 +106,11 @@ public sealed class SimpleBidiResolver : IBidiResolver
         if (c is '+' or '-') return Kind.ES;
         if (c is ',' or '.' or ':' or '/' or '\u00A0' or '\u060C') return Kind.CS;
         if (c is '#' or '%' or '\u00B0' or '\u066A' or '\u2030') return Kind.ET;
+        // The direction marks are format characters, but strong ones: a left-to-right mark before "+۶۰" keeps the
+        // sign on the number's left.
+        if (c == '\u200E') return Kind.L;
+        if (c == '\u200F') return Kind.R;
+        if (c == '\u061C') return Kind.AL;
         var category = char.GetUnicodeCategory(c);
         if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format) return Kind.NSM;
         if (category is UnicodeCategory.CurrencySymbol) return Kind.ET;

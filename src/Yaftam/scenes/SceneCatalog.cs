@@ -1,5 +1,5 @@
 using Yaftam.Platform.Rendering;
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 using Yaftam.Scenes.Home;
 using Yaftam.Scenes.Placeholders;
 using Yaftam.Scenes.Splash;

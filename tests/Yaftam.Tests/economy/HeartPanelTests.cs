@@ -42,8 +42,8 @@ public class HeartPanelTests : EconomyFixture
         Assert.Equal(3, MainManager.Heart.Count);
         Assert.False(otherUi.ActiveSelf);
         Assert.True(panel.GameObject.ActiveSelf);
-        Assert.Equal("+2", panel.StepTxt!.Value);
-        Assert.Equal("900", panel.ButtonPayTxt!.Value);
+        Assert.Equal("\u200E+2", panel.StepTxt!.Value);
+        Assert.Equal("۹۰۰", panel.ButtonPayTxt!.Value);
         Headless.StepSeconds(4.9f);
         Assert.False(panel.BasePanel!.ActiveSelf);
         Headless.StepSeconds(0.3f);

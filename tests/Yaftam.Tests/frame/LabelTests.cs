@@ -76,7 +76,7 @@ public class LabelTests : FrameFixture
         var text = NewText("Coins");
         var label = text.GameObject.AddComponent<CurrencyBallance>();
         Headless.Step();
-        Assert.Equal("40", text.Value);
+        Assert.Equal("۴۰", text.Value);
 
         int raised = 0;
         CurrencyController.onBallanceIncreased.Add(_ => raised++);
@@ -88,7 +88,7 @@ public class LabelTests : FrameFixture
         Headless.StepSeconds(1f);
         Assert.Equal(43, CurrencyController.GetBalance());
         Assert.Equal(3, raised);
-        Assert.Equal("43", text.Value);
+        Assert.Equal("۴۳", text.Value);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public class SceneCatalogTests : FrameFixture
         Assert.NotNull(panel.Level);
         Assert.NotNull(panel.StartLevel!.Sprite);
         Assert.True(EventSystem.Of(World).Enabled);
-        Assert.Equal("1000", World.Find("Coins")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("۱٬۰۰۰", World.Find("Coins")!.GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -29,6 +29,37 @@ public class HomeScreenTests : IDisposable
 
     UiRect RectOf(string name) => World.Find(name)!.GetComponent<RectTransform>()!.ScreenRect;
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void On_a_new_mode_level_the_help_keeps_off_the_mode_name_and_picture(int width, int height)
+    {
+        World.Services.Set<IPrefsBackend>(store);
+        Yaftam.Level.HO_Game.CurrentLevel = 18;
+        Open(width, height);
+        Assert.True(World.Find("New Model Help")!.ActiveInHierarchy);
+        var parts = new[] { "New Model Help", "Model Name", "Model Badge" }.Select(name => (name, RectOf(name))).ToList();
+        LayoutChecks.AssertApartAndInside(parts, width, height);
+    }
+
+    [Fact]
+    public void Every_panel_line_fits_its_box_and_none_leaves_a_word_alone()
+    {
+        Open(1280, 720);
+        using var layouter = Yaftam.Tests.Text.TextTestKit.Layouter();
+        var texts = World.FindObjectsOfType<Yaftam.Platform.UI.Text>(includeInactive: true)
+            .Where(t => !string.IsNullOrWhiteSpace(t.Value) && t.Wrap && t.RectTransform.Size.X > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var box = text.RectTransform.Size;
+            var layout = layouter.Layout(text.Shown!, new Yaftam.Platform.Text.TextLayoutOptions(text.FontSize, box.X, Bold: text.Bold));
+            // One line is drawn centred on its box whatever its line height; a wrapped text must fit its lines.
+            if (layout.Lines.Count < 2) continue;
+            Assert.True(layout.Height <= box.Y + 1, $"{text.GameObject.Transform.Parent?.GameObject.Name}/{text.Name}: {layout.Lines.Count} lines need {layout.Height}, the box is {box.Y} tall");
+            Assert.True(Yaftam.Tests.Text.TextTestKit.Visual(layout.Lines[^1]).Contains(" | "), $"{text.Name}: '{text.Value}' leaves a word alone");
+        }
+    }
+
     public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1024, 768 }, { 800, 600 }, { 720, 1000 }, { 3840, 2160 }, { 1080, 1920 } };
 
     [Theory]
@@ -65,7 +96,7 @@ public class HomeScreenTests : IDisposable
         var owned = shown.Where(i => i.Color == Color.White).Select(i => i.RectTransform.ScreenRect.Left).DefaultIfEmpty(float.MaxValue).Min();
         var missing = shown.Where(i => i.Color != Color.White).Select(i => i.RectTransform.ScreenRect.Left).DefaultIfEmpty(float.MinValue).Max();
         Assert.True(missing < owned);
-        string priceText = Yaftam.Platform.Text.PersianDigits.Convert(price) + " سکه";
+        string priceText = Yaftam.Economy.Currency.CoinAmount.Format(price) + " سکه";
         Assert.Contains(offer.GetComponentsInChildren<Yaftam.Platform.UI.Text>(), t => t.GameObject.Name == "Body" && t.Value!.Contains(priceText));
         Assert.Contains(offer.GetComponentsInChildren<Yaftam.Platform.UI.Text>(), t => t.Value!.Contains("خرید") && t.Value.Contains(priceText));
     }

@@ -16,9 +16,6 @@ namespace Yaftam.Tests.Level;
 /// </summary>
 public abstract class AllLevelsTests
 {
-    /// <summary>Game models whose scene is still the "coming soon" placeholder; their levels are reported, not played.</summary>
-    public static readonly IReadOnlySet<int> ModelsWithoutScene = new HashSet<int> { 4 };
-
     readonly ITestOutputHelper output;
 
     protected AllLevelsTests(ITestOutputHelper output) => this.output = output;
@@ -42,12 +39,8 @@ public abstract class AllLevelsTests
         var definition = Definition(level);
         int model = definition.IndexGameModelSelect;
         int scene = HO_LoadHoGame.SceneOfModel(model);
-        if (!LevelScenes.Indexes.Contains(scene))
-        {
-            Assert.Contains(model, ModelsWithoutScene);
-            output.WriteLine($"NOT YET PLAYABLE: level {level} is of game model {model}, whose scene {scene} is not built yet.");
-            return;
-        }
+        // Every game model the levels use has its scene: no level leads to "coming soon".
+        Assert.True(LevelScenes.Indexes.Contains(scene), $"level {level} is of game model {model}, whose scene {scene} is not built");
 
         using var f = new LevelSceneFixture(scene, level);
         f.StepUntilPlaced();

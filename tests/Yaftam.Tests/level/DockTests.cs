@@ -86,6 +86,6 @@ public class DockTests
         f.Dock.CreateRemainingObjectPanel();
         for (int i = 0; i < 5; i++) f.Level.Manager.AvailableObject.Add(new ObjectInQueue(new HO_Object()));
         f.Dock.UpdateRemainingObjectPanel();
-        Assert.Equal("5 تا اختلاف را پیدا کن.", f.Dock.BoardTxt!.Value);
+        Assert.Equal("5 تا تفاوت را پیدا کن.", f.Dock.BoardTxt!.Value);
     }
 }

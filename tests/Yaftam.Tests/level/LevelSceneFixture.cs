@@ -32,6 +32,9 @@ sealed class LevelSceneFixture : EconomyFixture
     public HO_DockSystem Dock => HO_DockSystem.Instance!;
     public Camera Camera => Camera.Main(World)!;
 
+    /// <summary>The camera the player drives: the main one, or in the split view the left half's.</summary>
+    public Camera PlayCamera => Yaftam.Level.View.HO_CameraManager.Instance?.cam ?? Camera;
+
     /// <summary>Steps until both runs have placed their objects and the curtain has lifted off the level.</summary>
     public void StepUntilPlaced() => Headless.StepUntil(
         () => GameManager.Instance is { completeSearchObjectProcess: true } && !Yaftam.Outcome.Curtain.Curtain.InputBlocked,
@@ -57,7 +60,7 @@ sealed class LevelSceneFixture : EconomyFixture
         {
             if (FindPoint(target) is { } point) return point;
             var p = target.Transform.Position;
-            Camera.Transform.Position = new Vector3(p.X, p.Y, Camera.Transform.Position.Z);
+            PlayCamera.Transform.Position = new Vector3(p.X, p.Y, PlayCamera.Transform.Position.Z);
             Headless.Step();
         }
         throw new InvalidOperationException($"No free point on '{target.Name}'.");
@@ -74,8 +77,8 @@ sealed class LevelSceneFixture : EconomyFixture
             {
                 var world = new Vector2(box.Min.X + (box.Max.X - box.Min.X) * ix / 8f, box.Min.Y + (box.Max.Y - box.Min.Y) * iy / 8f);
                 if (physics.OverlapPoint(world) != collider) continue;
-                var screen = Camera.WorldToScreen(new Vector3(world, 0));
-                if (screen.X < 0 || screen.Y < 0 || screen.X >= World.Screen.Width || screen.Y >= World.Screen.Height) continue;
+                var screen = PlayCamera.WorldToScreen(new Vector3(world, 0));
+                if (!PlayCamera.ViewportContains(screen)) continue;
                 if (events.Raycast(screen) is not null) continue;
                 return screen;
             }
@@ -93,7 +96,8 @@ sealed class LevelSceneFixture : EconomyFixture
             for (int ix = 2; ix < 18; ix++)
             {
                 var screen = new Vector2(World.Screen.Width * ix / 20f, World.Screen.Height * iy / 20f);
-                var world = Camera.ScreenToWorld(screen);
+                if (!PlayCamera.ViewportContains(screen)) continue;
+                var world = PlayCamera.ScreenToWorld(screen);
                 if (physics.OverlapPoint(new Vector2(world.X, world.Y)) is null && events.Raycast(screen) is null) return screen;
             }
         throw new InvalidOperationException("No empty point in the picture.");

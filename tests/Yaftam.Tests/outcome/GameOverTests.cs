@@ -23,9 +23,9 @@ public class GameOverTests : LevelDialogFixture
     void RecordLeaves() => LevelExit.LeaveRequested.Add(leaves.Add);
 
     [Theory]
-    [InlineData(60f, 900, "+60", "900")]
-    [InlineData(12.5f, 250, "+12.5", "250")]
-    [InlineData(30f, 0, "+30", "0")]
+    [InlineData(60f, 900, "\u200E+60", "۹۰۰")]
+    [InlineData(12.5f, 1250, "\u200E+12.5", "۱٬۲۵۰")]
+    [InlineData(30f, 0, "\u200E+30", "۰")]
     public void The_offer_shows_the_time_and_the_price(float seconds, int price, string time, string shownPrice)
     {
         Table.AddReviveTime = seconds;

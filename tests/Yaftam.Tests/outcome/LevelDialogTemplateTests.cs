@@ -70,7 +70,7 @@ public class LevelDialogTemplateTests : LevelDialogFixture
     public void The_shop_shows_the_balance()
     {
         var texts = Open(DialogType.Shop).GetComponentsInChildren<Yaftam.Platform.UI.Text>();
-        Assert.Equal("1000", texts.Single(t => t.Name == "Balance").Value);
+        Assert.Equal("۱٬۰۰۰", texts.Single(t => t.Name == "Balance").Value);
     }
 
     [Fact]

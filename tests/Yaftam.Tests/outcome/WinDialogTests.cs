@@ -1,3 +1,4 @@
+using Yaftam.Economy.Currency;
 using Yaftam.Level;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Win;
@@ -40,10 +41,10 @@ public class WinDialogTests : LevelDialogFixture
     public void The_count_adds_the_time_bonus_and_the_press_pays_it(float left, int extra)
     {
         var win = OpenWin(left);
-        Assert.Equal(MediumCoin.ToString(), win.CoinText!.Value);
+        Assert.Equal(CoinAmount.Format(MediumCoin), win.CoinText!.Value);
         Assert.False(win.winDialogButton!.Interactable);
         StepUntilReady(win);
-        Assert.Equal((MediumCoin + extra).ToString(), win.CoinText.Value);
+        Assert.Equal(CoinAmount.Format(MediumCoin + extra), win.CoinText.Value);
         Assert.True(win.HeaderStar!.ActiveSelf);
         Assert.False(win.ClockImage!.ActiveSelf);
         Assert.Equal(1000, Balance); // nothing is paid before the press
@@ -52,7 +53,7 @@ public class WinDialogTests : LevelDialogFixture
         Headless.StepSeconds(0.5f);
         Assert.Equal(1000 + MediumCoin + extra, Balance);
         Assert.Equal(MediumStar, Stars);
-        Assert.Equal((1000 + MediumCoin + extra).ToString(), win.totalCoinsText!.Value);
+        Assert.Equal(CoinAmount.Format(1000 + MediumCoin + extra), win.totalCoinsText!.Value);
         Assert.Contains(AnalyticsEvent.Resource(AnalyticsFlow.Source, "coin", MediumCoin + extra, "Reward", "HogWinReward"), Analytics.Events);
     }
 
@@ -64,7 +65,7 @@ public class WinDialogTests : LevelDialogFixture
         Assert.False(win.winDialogButton!.Interactable);
         Headless.StepSeconds(win.extraTimeEndDly);
         Assert.True(win.winDialogButton.Interactable);
-        Assert.Equal(MediumCoin.ToString(), win.CoinText!.Value);
+        Assert.Equal(CoinAmount.Format(MediumCoin), win.CoinText!.Value);
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public class WinDialogTests : LevelDialogFixture
 
         if (space) Headless.PressKey(Key.Space); // a second press does not start the count again
         StepUntilReady(win);
-        Assert.Equal((MediumCoin + 2).ToString(), win.CoinText!.Value);
+        Assert.Equal(CoinAmount.Format(MediumCoin + 2), win.CoinText!.Value);
     }
 
     [Fact]

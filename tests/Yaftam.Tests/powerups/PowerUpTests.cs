@@ -144,6 +144,6 @@ public class PowerUpTests : EconomyFixture
         Assert.Equal(4, GetPowerUp(PowerUpItems.PowerUp3));
         Assert.Equal(0, helps);
         locked.setPower();
-        Assert.Equal("این قابلیت در مرحله 20 باز میشود.", text.Value);
+        Assert.Equal("این قابلیت در مرحله 20 باز می‌شود.", text.Value);
     }
 }

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.Testing;
 using Yaftam.Scenes;
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 using static Yaftam.Tests.Rendering.OffscreenHost;
 
 namespace Yaftam.Tests.Rendering;

@@ -23,8 +23,8 @@ public class WindowDragTests(ITestOutputHelper output)
         Assert.True(WindowHost.WaitFor(() => host.Logged("First frame drawn"), 60), "The level was never drawn:\n" + host.Log());
         string window = display.Tool("search", "--sync", "--onlyvisible", "--pid", host.Id.ToString()).Split('\n')[0];
         display.Tool("windowfocus", "--sync", window);
-        // A development start opens on the closed curtain; the first level's tip, a light panel low on the window,
-        // shows once the curtain has gone.
+        // A development start opens on the closed curtain; the first level's tip, a light panel just above the
+        // list, shows once the curtain has gone.
         Assert.True(WindowHost.WaitFor(() => TipShowing(display.ReadScreen()), 60), "The level's tip never showed.");
         Assert.True(WindowHost.WaitFor(() => Settled(display), 30), "The level never stood still after its curtain.");
 
@@ -53,7 +53,7 @@ public class WindowDragTests(ITestOutputHelper output)
     static bool TipShowing((int Width, int Height, int[] Grey) screen)
     {
         long sum = 0, count = 0;
-        for (int y = screen.Height * 650 / 720; y < screen.Height * 665 / 720; y++)
+        for (int y = screen.Height * 555 / 720; y < screen.Height * 570 / 720; y++)
             for (int x = screen.Width * 500 / 1280; x < screen.Width * 1000 / 1280; x++, count++) sum += screen.Grey[y * screen.Width + x];
         return sum > 650 * count;
     }

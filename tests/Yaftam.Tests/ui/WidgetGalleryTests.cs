@@ -1,7 +1,7 @@
 using Yaftam.Platform.Testing;
 using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
-using Yaftam.Scenes.Gallery;
+using Yaftam.Scenes.Dev;
 
 namespace Yaftam.Tests.UI;
 
@@ -21,7 +21,7 @@ public class WidgetGalleryTests
         var asked = renderer.Requests.Select(r => r.Text).ToHashSet();
         Assert.Contains("سلام دنیا ۱۲۳ x2 پیدا کن", asked);
         Assert.Contains("ذره‌بین<b> x2</b>", asked);
-        Assert.Contains("۷ تا اختلاف را پیدا کن.", asked);
+        Assert.Contains("۷ تا تفاوت را پیدا کن.", asked);
         Assert.Contains("ساعت\nدیواری", asked);
         // Everything on screen: no quad outside the 1280×720 window.
         Assert.All(pass.Quads, q => Assert.InRange(q.BottomRight.X, 0, 1280.5f));

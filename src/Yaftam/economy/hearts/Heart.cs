@@ -5,6 +5,7 @@ using Yaftam.Economy.Preferences;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.Audio;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 using Yaftam.Services.Analytics;
 
@@ -58,8 +59,8 @@ public sealed class Heart : Behaviour
         GAManager.GA_AddResource(GA_EventResource.DecHeartInPenalty, 1, "GameOverVostrix");
         MainManager.Heart.Decrease(1);
         if (GameOverClip is not null) SoundChannels.Effects(World)?.PlayOneShot(GameOverClip);
-        if (StepTxt is not null) StepTxt.Value = "+" + AddMove.ToString(CultureInfo.InvariantCulture);
-        if (ButtonPayTxt is not null) ButtonPayTxt.Value = NeedCoin.ToString(CultureInfo.InvariantCulture);
+        if (StepTxt is not null) StepTxt.Value = BidiMarks.LeftToRight + "+" + AddMove.ToString(CultureInfo.InvariantCulture);
+        if (ButtonPayTxt is not null) ButtonPayTxt.Value = CoinAmount.Format(NeedCoin);
         ClockSnad?.SetActive(true);
         TitrClock?.SetActive(true);
     }

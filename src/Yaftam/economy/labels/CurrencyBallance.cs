@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Platform.UI;
 
@@ -27,7 +26,7 @@ public sealed class CurrencyBallance : Behaviour
 
     public void OnBalanceChanged()
     {
-        if (txt is not null) txt.Value = CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture);
+        if (txt is not null) txt.Value = CoinAmount.Format(CurrencyController.GetBalance());
     }
 
     /// <summary>Counts new-day coins in one by one, so a quit part-way keeps what was credited so far.</summary>

@@ -4,12 +4,12 @@ using Yaftam.Platform.UI;
 namespace Yaftam.Economy.Labels;
 
 /// <summary>
-/// The time to the next heart as mm:ss in two texts; "کامل" and "قلب شما پر است" while the hearts are full.
+/// The time to the next heart as mm:ss in two texts; "پر" and "قلب‌هایت پر است" while the hearts are full.
 /// </summary>
 public sealed class HeartRewardTimer : Behaviour
 {
-    public const string Full = "کامل";
-    public const string FullInPanel = "قلب شما پر است";
+    public const string Full = "پر";
+    public const string FullInPanel = "قلب‌هایت پر است";
 
     public HeartRewardSystem? rewardSystem;
     public Text? timerText;

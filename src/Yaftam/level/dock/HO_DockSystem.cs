@@ -11,7 +11,7 @@ namespace Yaftam.Level.Dock;
 /// </summary>
 public sealed class HO_DockSystem : Behaviour
 {
-    public const string DifferencesLeftSuffix = " تا اختلاف را پیدا کن.";
+    public const string DifferencesLeftSuffix = " تا تفاوت را پیدا کن.";
 
     static readonly InstanceSlot<HO_DockSystem> instance = new();
 

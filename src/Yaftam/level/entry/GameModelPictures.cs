@@ -12,13 +12,13 @@ public static class GameModelPictures
 {
     static readonly Dictionary<int, (string Kind, string Name)> models = new()
     {
-        [1] = ("glasses", "پیدا کن"),
+        [1] = ("glasses", "نام‌ها"),
         [2] = ("mirror", "نام‌های وارونه"),
         [3] = ("tea-glass", "جفت‌ها"),
         [4] = ("dice", "تفاوت‌ها"),
     };
 
-    public static string NameOf(int model) => models.TryGetValue(model, out var m) ? m.Name : "پیدا کن";
+    public static string NameOf(int model) => models.TryGetValue(model, out var m) ? m.Name : models[1].Name;
 
     public static UiSprite? PictureOf(World world, GameModels? record)
     {

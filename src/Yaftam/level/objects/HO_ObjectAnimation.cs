@@ -113,7 +113,10 @@ public sealed class HO_ObjectAnimation : Behaviour
         return MathF.Min(1f, Transform.LocalScale.X * MathF.Min(size.X / width, size.Y / height));
     }
 
-    /// <summary>Where the flight starts. In the split layout the picture moves onto the interface layer, which both halves draw.</summary>
+    /// <summary>
+    /// Where the flight starts. In the split layout the picture (with its glow and burst) moves onto the overlay
+    /// drawn over the whole window, carried sideways to the spot where its half showed it.
+    /// </summary>
     public Vector3 GetTargetPosition(HO_Object o)
     {
         var camera = HO_CameraManager.Instance;
@@ -122,15 +125,20 @@ public sealed class HO_ObjectAnimation : Behaviour
         var p = o.Transform.Position;
         int layer = o.Picture?.Layer ?? 0;
         p.X += (p.X > 0 && layer != 14) || (p.X <= 0 && layer == 13) ? q : -q;
-        if (o.Picture is { } picture) picture.Layer = 5;
+        if (o.Picture is { } picture) SplitView.SetLayer(picture, SplitView.OverlayLayer);
         o.Transform.Position = p;
         return p;
     }
 
+    static bool IsDockSlot(GameObject target) =>
+        HO_ObjectManager.Instance?.targetUiList.Any(s => s.GameObject == target) ?? false;
+
     public void MoveUpOnComplete()
     {
         if (_objectScript is null) return;
-        if (!GameObject.CompareTag(HO_ObjectManager.DualObjectTag) && _objectScript.uiPlaceHolder is { } slot)
+        // Only a dock slot frees its place: a flight that ends on the difference board (or any other fallback)
+        // must not switch the dock's row off, or the board stays where it was when the window changes shape.
+        if (!GameObject.CompareTag(HO_ObjectManager.DualObjectTag) && _objectScript.uiPlaceHolder is { } slot && IsDockSlot(slot))
         {
             HO_DockSystem.Instance?.DeletePlaceHolder(slot.Transform.SiblingIndex);
             if (HO_CameraManager.Instance is not { isTwoSlide: true }) slot.SetActive(false);

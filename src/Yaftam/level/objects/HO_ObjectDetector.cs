@@ -64,7 +64,7 @@ public sealed class HO_ObjectDetector : Behaviour
         // A press on the dock or a button is meant for it, not for whatever lies in the picture underneath.
         if (EventSystem.Of(World).IsPointerOverUI()) return;
 
-        _touchStartPos = ToVector2(camera.ScreenToWorld(touchPos));
+        _touchStartPos = ToVector2(camera.ScreenToWorld(InOwnHalf(touchPos, camera)));
         var hit = Physics2D.Of(World).OverlapPoint(_touchStartPos);
         if (hit is not null && HO_ItemTouchSetting.AllowsTouches)
         {
@@ -74,6 +74,20 @@ public sealed class HO_ObjectDetector : Behaviour
             return;
         }
         if (World.FindWithTag(TipShowingTag) is not null) LevelPorts.AdvanceTip();
+    }
+
+    /// <summary>
+    /// In the split layout each half's camera shows the same place: a tap on the other half (which counts only
+    /// while the compass points) is looked up at the same spot of this camera's half, so both detectors find the one
+    /// thing under the finger instead of this one finding whatever lies a half's width away.
+    /// </summary>
+    Vector2 InOwnHalf(Vector2 touchPos, Camera camera)
+    {
+        if (HO_CameraManager.Instance is not { isTwoSlide: true } || camera.ViewportContains(touchPos)) return touchPos;
+        var (x, _, width, _) = camera.PixelViewport;
+        if (width <= 0) return touchPos;
+        float along = (touchPos.X - x) % width;
+        return touchPos with { X = x + (along < 0 ? along + width : along) };
     }
 
     bool Qualifies(Vector2 touchPos)

@@ -8,7 +8,8 @@ public sealed class HO_CameraFillterSize : Behaviour
 {
     public Camera? masterCamera, mainCamera;
 
-    protected override void OnFrame()
+    // After the frame's zoom and the bounds that may trim it, so both cameras show the same size in every frame.
+    protected override void OnAfterFrame()
     {
         if (masterCamera is not null && mainCamera is not null) mainCamera.OrthographicSize = masterCamera.OrthographicSize;
     }

@@ -95,6 +95,9 @@ public sealed partial class HO_CameraManager
     {
         onPinch.Invoke((oldDistance, newDistance));
         if (!controlCamera || !cameraControlEnabled || Cam is not { } camera || newDistance == 0) return;
+        // In the split layout the camera is the left half's and the right half shows the same place: a pointer
+        // over the right half zooms about the spot of the scene it sees there.
+        if (isTwoSlide && center.X >= World.Screen.Width / 2f) center.X -= World.Screen.Width / 2f;
         float size = camera.OrthographicSize * oldDistance / newDistance;
         if (size >= MaxZoom)
         {

@@ -8,7 +8,8 @@ public sealed class HO_LockOnCamera : Behaviour
 {
     public Camera? mainCamera, thisCamera, uiCamera;
 
-    protected override void OnFrame()
+    // After the frame's zoom and the bounds that may trim it, so both cameras show the same size in every frame.
+    protected override void OnAfterFrame()
     {
         if (mainCamera is null) return;
         if (thisCamera is not null) thisCamera.OrthographicSize = mainCamera.OrthographicSize;

@@ -1,9 +1,11 @@
 using System.Globalization;
+using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Outcome.Dialogs;
+using Yaftam.Platform.Text;
 using Yaftam.Platform.UI;
 
 namespace Yaftam.Outcome.Gameover;
@@ -25,8 +27,8 @@ public sealed class HO_GameOverDialog : Behaviour
     {
         var table = HO_ResourceControl.Instance;
         if (table is null) Log.Warning("The game-over dialog found no resource table; it shows no price.");
-        if (AddTimeTxt is not null) AddTimeTxt.Value = "+" + (table?.AddReviveTime ?? 0).ToString("G7", CultureInfo.InvariantCulture);
-        if (RevivePraiceTxt is not null) RevivePraiceTxt.Value = (table?.RevivePrice ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (AddTimeTxt is not null) AddTimeTxt.Value = BidiMarks.LeftToRight + "+" + (table?.AddReviveTime ?? 0).ToString("G7", CultureInfo.InvariantCulture);
+        if (RevivePraiceTxt is not null) RevivePraiceTxt.Value = CoinAmount.Format(table?.RevivePrice ?? 0);
         ReviveBtn?.OnClick.Add(Revive);
         CloseBtn?.OnClick.Add(CloseResume);
     }

@@ -55,7 +55,7 @@ public sealed class HO_PowerupShop : Behaviour
             slot.Timer.GameObject.SetActive(pack.Time > 0);
             slot.Timer.Value = PersianDigits.Convert(pack.Time.ToString("G7", CultureInfo.InvariantCulture)) + " ثانیه";
         }
-        if (slot.Price is not null) slot.Price.Value = PersianDigits.Convert(pack.Price);
+        if (slot.Price is not null) slot.Price.Value = CoinAmount.Format(pack.Price);
         if (slot.Avatar is not null) slot.Avatar.Sprite = record.Avatar;
         if (slot.Btn_Pay is null) return;
         slot.Btn_Pay.OnClick.Clear();

@@ -9,7 +9,7 @@ public sealed class PluginUnlocker : Behaviour
 {
     public const int UnlockGrant = 4;
     public const string LockedTextStart = "این قابلیت در مرحله ";
-    public const string LockedTextEnd = " باز میشود.";
+    public const string LockedTextEnd = " باز می‌شود.";
 
     public int UnlockFrom;
     public CurrencyController.PowerUpItems PowerupItems;

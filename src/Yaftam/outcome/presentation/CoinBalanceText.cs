@@ -1,4 +1,3 @@
-using System.Globalization;
 using Yaftam.Economy.Currency;
 using Yaftam.Platform.UI;
 
@@ -20,6 +19,6 @@ public sealed class CoinBalanceText : Behaviour
 
     void Refresh()
     {
-        if (Target is not null) Target.Value = CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture);
+        if (Target is not null) Target.Value = CoinAmount.Format(CurrencyController.GetBalance());
     }
 }

@@ -137,8 +137,9 @@ public sealed partial class HO_WinDialog : Behaviour
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    // Rewards and totals read as the coin balance does everywhere: Persian digits grouped by thousands.
     static void Show(Text? text, int value)
     {
-        if (text is not null) text.Value = Number(value);
+        if (text is not null) text.Value = CoinAmount.Format(value);
     }
 }

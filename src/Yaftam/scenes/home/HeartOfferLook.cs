@@ -1,3 +1,4 @@
+using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 using Yaftam.Level.Entry;
 using Yaftam.Platform.Text;
@@ -18,7 +19,7 @@ sealed class HeartOfferLook : Behaviour
     public Text[] PriceLabels = Array.Empty<Text>();
     public string[] PriceFormats = Array.Empty<string>();
 
-    public static string PriceText(int coins) => PersianDigits.Convert(coins) + " سکه";
+    public static string PriceText(int coins) => CoinAmount.Format(coins) + " سکه";
 
     protected override void OnEnabled() => Refresh();
 

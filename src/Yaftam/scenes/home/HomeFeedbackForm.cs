@@ -24,7 +24,7 @@ static class HomeFeedbackForm
     public const string Send = "بفرست";
     public const int RewardCoins = 200;
     public const string RewardItemId = "FeedbackReward";
-    public static readonly string Thanks = $"ممنون! {PersianDigits.Convert(RewardCoins)} سکه هدیه گرفتی.";
+    public static readonly string Thanks = $"ممنون! {CoinAmount.Format(RewardCoins)} سکه هدیه گرفتی.";
 
     const float Width = 1000, Height = 760;
 

@@ -19,7 +19,8 @@ static class HomeLevelPanel
 
     const float Width = 820, Height = 720;
 
-    public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts)
+    public static HO_LoadHoGame Build(HomeUi ui, LoadingMe loader, GameObject noHearts, Action<Economy.Currency.CurrencyController.BoosterItems> openBoosterShop,
+        Action<Economy.Currency.CurrencyController.BoosterItems> boosterHelp)
     {
         var panel = SceneShell.Panel(ui.World, ui.Canvas, "Level Panel", new UiRect(0, 0, Width, Height));
         var rt = panel.RectTransform;
@@ -48,7 +49,10 @@ static class HomeLevelPanel
         model.RaycastTarget = false;
         var modelName = SceneShell.Label(body, "Model Name", new UiRect(250, 510, 360, 56), "", 38, SceneShell.Ink, TextAlignment.Right, bold: true);
 
-        var help = SceneShell.Label(body, "New Model Help", new UiRect(60, 510, 520, 56), NewModelHelp, 30, new Color(0.6f, 0.25f, 0.1f));
+        // On the preview's lower edge, as the last level's strip: beside the mode's name it would run into it.
+        var help = SceneShell.Panel(ui.World, body, "New Model Help", new UiRect(90, 430, 520, 64), "countdown.panel");
+        help.RaycastTarget = false;
+        SceneShell.Label(help.Transform, "Text", new UiRect(10, 4, 500, 56), NewModelHelp, 30, SceneShell.Gold, bold: true);
         help.GameObject.SetActive(false);
 
         // On the last level the panel says so: winning it cannot move the number on.
@@ -57,6 +61,7 @@ static class HomeLevelPanel
         SceneShell.Label(lastLevel.Transform, "Text", new UiRect(10, 4, 500, 56), LastLevel, 30, SceneShell.Gold, bold: true);
         panel.GameObject.AddComponent(new HO_HOGLimitPanel { LimitLevel = HO_Game.MaxLevel, LimitedPnl = lastLevel.GameObject });
 
+        HomeBoosters.Build(ui, body, openBoosterShop, boosterHelp);
         var startButton = SceneShell.Button(ui.World, body, "Start Button", new UiRect(230, 580, 360, 120), Start, () => { });
         var entry = panel.GameObject.AddComponent(new HO_LoadHoGame
         {

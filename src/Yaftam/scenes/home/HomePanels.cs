@@ -6,6 +6,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Placeholders;
 
 using Yaftam.Scenes.UI;
+using Yaftam.Economy.Currency;
 using Yaftam.Economy.Hearts;
 
 namespace Yaftam.Scenes.Home;
@@ -19,10 +20,9 @@ sealed class HomePanels
     public const string NoHeartsTitle = "قلب نداری!";
     public const string NoHeartsBody = "برای شروع مرحله دست‌کم یک قلب لازم است.";
     public const string NextHeart = "قلب بعدی:";
-    public const string BuyTitle = "قلب کامل";
+    public const string BuyTitle = "پر کردن قلب‌ها";
     /// <summary>The offer's line; {0} is the price, the same whether one heart is missing or all.</summary>
     public const string BuyBody = "همهٔ قلب‌ها را یک‌جا با {0} پر کن.";
-    public const string ShopBody = "فروشگاه سکه به‌زودی باز می‌شود.";
     public const string SettingsTitle = "تنظیمات";
     public const string Later = "بعداً";
     public const string Close = "بستن";
@@ -42,7 +42,7 @@ sealed class HomePanels
         var panels = new HomePanels(status);
         panels.BuildNoHearts(ui);
         panels.BuildBuyHearts(ui);
-        status.ShopPnl = panels.Simple(ui, "Coin Shop", "فروشگاه", ShopBody);
+        status.ShopPnl = panels.Simple(ui, "Coin Shop", CoinShopText.Title, CoinShopText.Body);
         panels.settings = panels.Settings(ui);
         status.RatePanel = panels.Keep(HomeRatingDialog.Build(ui));
         panels.Feedback = panels.Keep(HomeFeedbackForm.Build(ui));

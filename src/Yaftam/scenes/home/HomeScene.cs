@@ -24,6 +24,8 @@ public static class HomeScene
     {
         HomeContent.EnsureLevels(world);
         LevelPortBindings.Bind(world);
+        // The developer's look at the booster buttons starts where one is locked and two are open.
+        if (Outcome.Boosters.BoosterPreview.Wanted() == "panel") Yaftam.Level.HO_Game.CurrentLevel = HomeBoosters.PaintFrom;
         SceneShell.Camera(new Color(0.2f, 0.14f, 0.1f));
         SceneShell.Backdrop(world, "living-room", new Color(0.84f, 0.78f, 0.72f));
         SceneShell.Sound(world);
@@ -43,7 +45,11 @@ public static class HomeScene
         var status = new GameObject("Home Status", canvas.Transform) { Tag = StartLevel.Tag }.AddComponent<StartLevel>();
         var panels = HomePanels.Build(ui, status);
         HomeTopBar.Build(ui, status, panels);
-        HomeLevelPanel.Build(ui, loader, panels.NoHearts);
+        var boosterShop = HomeBoosterShop.Build(ui, status.ShopPnl!);
+        var boosterHelp = HomeBoosterHelp.Build(ui);
+        HomeLevelPanel.Build(ui, loader, panels.NoHearts, boosterShop.GetComponent<BoosterShopPages>()!.Open, boosterHelp.Open);
+        boosterShop.Transform.SetAsLastSibling();
+        boosterHelp.Transform.SetAsLastSibling();
         HomeDailyOffer.Build(ui);
         HomeOnlineButtons.Build(ui, status.RatePanel!, panels.Feedback);
         new GameObject("Home Attribution").AddComponent(new AttributionEvent { EventSlug = HomeAttribution });

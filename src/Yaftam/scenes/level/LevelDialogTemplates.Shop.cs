@@ -1,8 +1,10 @@
 using Yaftam.Outcome.PowerUps;
 using Yaftam.Outcome.Sound;
 using Yaftam.Platform.UI;
+using Yaftam.Scenes.Level.Dialogs;
 using Yaftam.Services.Content;
 using Yaftam.Services.Sound;
+using static Yaftam.Scenes.Level.Dialogs.DialogActions;
 
 namespace Yaftam.Scenes.Level;
 
@@ -28,33 +30,70 @@ public static partial class LevelDialogTemplates
         (ShopType.Powerup1, "powerup.magnifier", "ذره‌بین", "ذره‌بین نشانت می‌دهد چیزی که دنبالش می‌گردی کجا پنهان شده است."),
         (ShopType.Compass, "powerup.compass", "قطب‌نما", "عقربهٔ قطب‌نما چند ثانیه رو به چیز بعدی می‌ماند تا پیدایش کنی."),
         (ShopType.Powerup3, "powerup.three", "سه‌تایی", "سه چیز بعدی را یکی‌یکی برایت پیدا می‌کند و برمی‌دارد."),
-        (ShopType.BoosterRocket, "booster.paint", "قلم‌مو", "سایهٔ سه چیز بعدی را در نوار پایین رنگ می‌زند."),
-        (ShopType.BoosterCamera, "booster.camera", "دوربین", "با یک فلاش، چند چیزِ خواسته‌شده را لحظه‌ای روی همه‌چیز نشان می‌دهد."),
-        (ShopType.BoosterTime, "booster.time", "ساعت", "وسط مرحله چند ثانیه به وقتت اضافه می‌کند."),
+        (ShopType.BoosterRocket, "booster.paint", "رنگ‌آمیزی", "تصویر رنگی سه چیز بعدی را در فهرست نشانت می‌دهد."),
+        (ShopType.BoosterCamera, "booster.camera", "دوربین", "با یک فلاش، چند چیز از فهرست را لحظه‌ای در تصویر نشانت می‌دهد."),
+        (ShopType.BoosterTime, "booster.time", "وقت اضافه", "وسط مرحله چند ثانیه به وقتت اضافه می‌کند."),
+    };
+
+    static DialogLayout PowerupShopLayout => new("PowerupShop")
+    {
+        Backdrop = Backdrop.Cover, FrameSize = new(1200, 820), Title = "",
+        Parts =
+        [
+            new LabelPart("Description", "") { FontSize = 36, At = new(0, -240), Size = new(1000, 80) },
+            PackSlot(0), PackSlot(1), PackSlot(2),
+            new ButtonPart("Close", "بستن") { At = new(0, 330), Size = new(300, 96), Does = Closes },
+        ],
+    };
+
+    /// <summary>A pack on the shop's page: picture, count, the time a time booster adds, and the pay button with
+    /// its price; right to left from the smallest.</summary>
+    static GroupPart PackSlot(int index) => new($"Pack{index + 1}")
+    {
+        At = new((1 - index) * (PackWidth + 40), 40), Size = new(PackWidth, PackHeight), Skin = "panel",
+        Parts =
+        [
+            new IconPart("Avatar", "powerup.magnifier") { Size = 130, At = new(0, -95) },
+            new LabelPart("Count", "") { FontSize = 52, At = new(0, 10), Size = new(260, 70), Bold = true },
+            new LabelPart("Timer", "") { FontSize = 30, At = new(0, 62), Size = new(260, 44) },
+            new ButtonPart("Pay", "")
+            {
+                At = new(0, 130), Size = new(240, 90),
+                Parts =
+                [
+                    new LabelPart("Price", "") { FontSize = 40, At = new(-22, 0), Size = new(150, 80), Bold = true, Color = Color.White },
+                    new IconPart("Coin", "icon.coin") { Size = 52, At = new(78, 0) },
+                ],
+            },
+        ],
     };
 
     /// <summary>
     /// The power-up shop: a page for every <see cref="ShopType"/> with its title, a line on what it does and
-    /// three packs (picture, count, price and a pay button), right to left from the smallest.
+    /// three packs (picture, count, price and a pay button).
     /// </summary>
     static GameObject PowerupShop(ArtLibrary art)
     {
-        var root = Root("PowerupShop", coverPicture: true);
-        var frame = Frame(art, root, 1200, 820);
-        var title = Title(frame, "");
-        var description = Label(frame, "Description", "", 36, 0, -240, 1000, 80);
-        var slots = new HO_ShopItem[3];
-        for (int i = 0; i < slots.Length; i++) slots[i] = PackSlot(art, frame, i, (1 - i) * (PackWidth + 40));
-        var close = SkinButton(art, frame, "Close", "بستن", 0, 330, 300, 96);
-        close.GameObject.AddComponent(new Yaftam.Outcome.Dialogs.HO_OpenDialog { ClosePanels = true });
+        var shop = DialogBuilder.Build(art, PowerupShopLayout);
+        var root = shop.Root;
+        var slots = Enumerable.Range(1, 3).Select(i => PackItem(shop, $"Frame/Pack{i}")).ToArray();
         var sound = root.AddComponent(new PlaySoundOnEnabled { Sound = SoundKey.OnPurchased, GeneralSound = true, Enabled = false });
         root.AddComponent(new HO_PowerupShop
         {
-            HeaderTitle = title, Description = description, ItemObjects = slots, Sound = sound,
+            HeaderTitle = shop.Text("Frame/Title"), Description = shop.Text("Frame/Description"), ItemObjects = slots, Sound = sound,
             ItemsInShop = shopPages.Where(p => OnSale.Contains(p.Type)).Select(p => Page(art, p.Type, p.Skin, p.Title, p.Description)).ToArray(),
         });
         return root;
     }
+
+    static HO_ShopItem PackItem(BuiltDialog shop, string pack) => shop.Part(pack).AddComponent(new HO_ShopItem
+    {
+        ShopItem = new ShopItemObject
+        {
+            Avatar = shop.Image($"{pack}/Avatar"), CountText = shop.Text($"{pack}/Count"), Timer = shop.Text($"{pack}/Timer"),
+            Price = shop.Text($"{pack}/Pay/Price"), Btn_Pay = shop.Button($"{pack}/Pay"),
+        },
+    });
 
     static ItemInShop Page(ArtLibrary art, ShopType type, string skin, string title, string description)
     {
@@ -68,24 +107,5 @@ public static partial class LevelDialogTemplates
                 Count_Int = p.Count, Price = p.Price, Time = type == ShopType.BoosterTime ? TimeBoosterSeconds : 0,
             }).ToArray(),
         };
-    }
-
-    static HO_ShopItem PackSlot(ArtLibrary art, RectTransform frame, int index, float x)
-    {
-        var panel = Centered(frame.Transform, $"Pack{index + 1}", PackWidth, PackHeight, x, 40);
-        var back = panel.GameObject.AddComponent<Image>();
-        back.Sprite = art.Skin("panel");
-        back.Type = back.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
-        back.RaycastTarget = false;
-        var avatar = Icon(art, panel, "Avatar", "powerup.magnifier", 130, 0, -95);
-        var count = Label(panel, "Count", "", 52, 0, 10, 260, 70, bold: true);
-        var timer = Label(panel, "Timer", "", 30, 0, 62, 260, 44);
-        var pay = SkinButton(art, panel, "Pay", "", 0, 130, 240, 90);
-        var price = Label(pay.RectTransform, "Price", "", 40, -22, 0, 150, 80, bold: true, color: Color.White);
-        Icon(art, pay.RectTransform, "Coin", "icon.coin", 52, 78, 0);
-        return panel.GameObject.AddComponent(new HO_ShopItem
-        {
-            ShopItem = new ShopItemObject { Avatar = avatar, CountText = count, Timer = timer, Price = price, Btn_Pay = pay },
-        });
     }
 }

@@ -1,31 +1,37 @@
+using Yaftam.Level.Entry;
 using Yaftam.Outcome.Dialogs;
 using Yaftam.Outcome.Gameover;
 using Yaftam.Outcome.Presentation;
 using Yaftam.Platform.Animation;
 using Yaftam.Platform.UI;
-
+using Yaftam.Scenes.Level.Dialogs;
 using Yaftam.Scenes.UI;
 using Yaftam.Services.Content;
+using static Yaftam.Scenes.Level.Dialogs.DialogActions;
 
 namespace Yaftam.Scenes.Level;
 
 /// <summary>
-/// Every in-level dialog as an interface template, built in code: a canvas over the level, a dimmed backdrop,
-/// the dialog frame of the skin and Persian titles and buttons. Buttons reach the running level through the
-/// dialog manager, the level controller and <see cref="LevelExit"/>, so each copy works on its own.
+/// Every in-level dialog as an interface template, described as a <see cref="DialogLayout"/> and built by
+/// <see cref="DialogBuilder"/>: a canvas over the level, a dimmed backdrop, the dialog frame of the skin and
+/// Persian titles and buttons. Buttons reach the running level through the dialog manager, the level controller
+/// and <see cref="LevelExit"/>, so each copy works on its own.
 /// </summary>
 public static partial class LevelDialogTemplates
 {
+    /// <summary>Dialogs draw over the level's own interface (dock, timer, power-ups).</summary>
+    public const int SortingOrder = DialogBuilder.SortingOrder;
+
     public static DialogTemplateSet Build(World world)
     {
         var art = ArtLibrary.Of(world);
         var set = new DialogTemplateSet();
-        set.Pause.CanvasObject = Pause(art);
+        set.Pause.CanvasObject = DialogBuilder.Build(art, PauseLayout).Root;
         set.Setting.CanvasObject = Setting(art);
-        set.Quit.CanvasObject = Quit(art);
+        set.Quit.CanvasObject = DialogBuilder.Build(art, QuitLayout).Root;
         set.Shop.CanvasObject = Shop(art);
         set.PowerupShop.CanvasObject = PowerupShop(art);
-        set.Popup.CanvasObject = Popup(art);
+        set.Popup.CanvasObject = DialogBuilder.Build(art, PopupLayout).Root;
         set.TryAgain.CanvasObject = TryAgain(art);
         set.Gameover.CanvasObject = Gameover(art);
         set.Win.CanvasObject = Win(world, art);
@@ -33,103 +39,137 @@ public static partial class LevelDialogTemplates
         return set;
     }
 
-    static GameObject Pause(ArtLibrary art)
+    static DialogLayout PauseLayout => new("Pause")
     {
-        var root = Root("Pause", coverPicture: true);
-        var frame = Frame(art, root, 760, 720);
-        Title(frame, "توقف");
-        DialogButton(art, frame, "Resume", "ادامهٔ بازی", 0, -70, width: 440);
-        DialogButton(art, frame, "Settings", "تنظیمات", 0, 70, DialogType.Setting, 440);
-        DialogButton(art, frame, "Quit", "خروج از مرحله", 0, 210, DialogType.Quit, 440);
-        return root;
-    }
+        Backdrop = Backdrop.Cover, FrameSize = new(760, 720), Title = "توقف",
+        Parts =
+        [
+            new ButtonPart("Resume", "ادامهٔ بازی") { At = new(0, -70), Size = new(440, 110), Does = Closes },
+            new ButtonPart("Settings", "تنظیمات") { At = new(0, 70), Size = new(440, 110), Does = Opens(DialogType.Setting) },
+            new ButtonPart("Quit", "خروج از مرحله") { At = new(0, 210), Size = new(440, 110), Does = Opens(DialogType.Quit) },
+        ],
+    };
+
+    // The settings panel itself is the home screen's, placed in the slot.
+    static DialogLayout SettingLayout => new("Setting") { Backdrop = Backdrop.Cover };
 
     static GameObject Setting(ArtLibrary art)
     {
-        var root = Root("Setting", coverPicture: true);
+        var root = DialogBuilder.Build(art, SettingLayout).Root;
         root.AddComponent<SettingsPanelSlot>();
         return root;
     }
 
-    static GameObject Quit(ArtLibrary art)
+    static DialogLayout QuitLayout => new("Quit")
     {
-        var root = Root("Quit", coverPicture: true);
-        var frame = Frame(art, root, 900, 600);
-        Title(frame, "خروج از مرحله");
-        Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
-        Label(frame, "Body", "اگر حالا بروی، یک قلب از دست می‌دهی.", 42, 0, 50, 760, 90);
-        // Right to left: the choice to stay reads first.
-        DialogButton(art, frame, "Stay", "می‌مانم", 200, 185, width: 320);
-        SkinButton(art, frame, "Leave", "خروج", -200, 185, 320).GameObject.AddComponent(new HO_OpenScene { scenes = LevelExit.HomeScene });
-        return root;
-    }
+        Backdrop = Backdrop.Cover, FrameSize = new(900, 600), Title = "خروج از مرحله",
+        Parts =
+        [
+            new IconPart("Heart", "icon.heart") { Size = 110, At = new(0, -60) },
+            new LabelPart("Body", "اگر حالا بروی، یک قلب از دست می‌دهی.") { FontSize = 42, At = new(0, 50), Size = new(760, 90) },
+            // Right to left: the choice to stay reads first.
+            new ButtonPart("Stay", "می‌مانم") { At = new(200, 185), Size = new(320, 110), Does = Closes },
+            new ButtonPart("Leave", "خروج") { At = new(-200, 185), Size = new(320, 110), Does = OpensScene(LevelExit.HomeScene) },
+        ],
+    };
+
+    static DialogLayout ShopLayout => new("Shop")
+    {
+        Backdrop = Backdrop.Cover, FrameSize = new(960, 660), Title = CoinShopText.Title,
+        Parts =
+        [
+            new IconPart("Coin", "icon.coin") { Size = 100, At = new(130, -90) },
+            new LabelPart("Balance", "") { FontSize = 64, At = new(-40, -90), Size = new(300, 100), Bold = true },
+            new LabelPart("Note", CoinShopText.Body)
+            {
+                FontSize = 38, At = new(0, 60), Size = new(800, 160),
+            },
+            new ButtonPart("Close", "بستن") { At = new(0, 215), Does = Closes },
+        ],
+    };
 
     static GameObject Shop(ArtLibrary art)
     {
-        var root = Root("Shop", coverPicture: true);
-        var frame = Frame(art, root, 960, 660);
-        Title(frame, "فروشگاه سکه");
-        Icon(art, frame, "Coin", "icon.coin", 100, 130, -90);
-        var balance = Label(frame, "Balance", "", 64, -40, -90, 300, 100, bold: true);
+        var shop = DialogBuilder.Build(art, ShopLayout);
+        var balance = shop.Text("Frame/Balance");
         balance.GameObject.AddComponent(new CoinBalanceText { Target = balance });
-        Label(frame, "Note", "در یافتم خرید واقعی نداریم. سکه‌ها را با بردن مرحله‌ها، جایزه‌های روزانه و چرخ شانس به دست بیاور.",
-            38, 0, 60, 800, 160);
-        DialogButton(art, frame, "Close", "بستن", 0, 215);
-        return root;
+        return shop.Root;
     }
 
-    static GameObject Popup(ArtLibrary art)
+    static DialogLayout PopupLayout => new("Popup")
     {
-        var root = Root("Popup");
-        var frame = Frame(art, root, 800, 480);
-        Title(frame, "پیام");
-        Label(frame, "Body", "", 40, 0, 10, 660, 120);
-        DialogButton(art, frame, "Close", "باشه", 0, 140);
-        return root;
-    }
+        FrameSize = new(800, 480), Title = "پیام",
+        Parts =
+        [
+            new LabelPart("Body", "") { FontSize = 40, At = new(0, 10), Size = new(660, 120) },
+            new ButtonPart("Close", "باشه") { At = new(0, 140), Does = Closes },
+        ],
+    };
+
+    const float RoomWidth = 320, RoomHeight = 180;
+
+    static DialogLayout TryAgainLayout => new("TryAgain")
+    {
+        Backdrop = Backdrop.Cover, FrameSize = new(900, 600), Title = "دوباره تلاش می‌کنی؟",
+        Parts =
+        [
+            // The room being left, framed on the dialog's top edge, so the choice is about a place the player saw.
+            new GroupPart("Room Frame")
+            {
+                At = new(0, -600 / 2 - RoomHeight / 2 + 30), Size = new(RoomWidth + 24, RoomHeight + 24), Skin = "dock.picture-slot",
+                Parts = [new GroupPart("Room") { Size = new(RoomWidth, RoomHeight) }],
+            },
+            new IconPart("Heart", "icon.heart") { Size = 110, At = new(0, -60) },
+            // Two lines of even length, in a box that holds both.
+            new LabelPart("Body", "با شروع دوباره یا رفتن به خانه،\nیک قلب کم می‌شود.") { FontSize = 40, At = new(0, 55), Size = new(780, 130) },
+            new ButtonPart("Retry", "دوباره") { At = new(200, 185), Size = new(320, 110), Does = Retries },
+            new ButtonPart("Home", "خانه") { At = new(-200, 185), Size = new(320, 110), Does = LeavesLevel },
+        ],
+    };
 
     static GameObject TryAgain(ArtLibrary art)
     {
-        var root = Root("TryAgain", coverPicture: true);
-        var frame = Frame(art, root, 900, 600);
-        Title(frame, "دوباره تلاش می‌کنی؟");
-        RoomPicture(art, frame);
-        Icon(art, frame, "Heart", "icon.heart", 110, 0, -60);
-        Label(frame, "Body", "با شروع دوباره یا رفتن به خانه، یک قلب کم می‌شود.", 40, 0, 55, 780, 130);
-        SkinButton(art, frame, "Retry", "دوباره", 200, 185, 320).GameObject.AddComponent(new LeaveLevelButton { Retry = true });
-        SkinButton(art, frame, "Home", "خانه", -200, 185, 320).GameObject.AddComponent<LeaveLevelButton>();
-        return root;
+        var dialog = DialogBuilder.Build(art, TryAgainLayout);
+        var picture = dialog.Part("Frame/Room Frame/Room").AddComponent<Image>();
+        picture.RaycastTarget = false;
+        dialog.Part("Frame/Room Frame").AddComponent(new HO_TryBgChanger { TempImg = picture });
+        return dialog.Root;
     }
 
-    // The room being left, framed on the dialog's top edge, so the choice is about a place the player saw.
-    static void RoomPicture(ArtLibrary art, RectTransform frame)
+    static readonly Color AddedTimeGreen = new(0.15f, 0.5f, 0.2f);
+
+    static DialogLayout GameoverLayout => new("Gameover")
     {
-        const float width = 320, height = 180;
-        var holder = Centered(frame.Transform, "Room Frame", width + 24, height + 24, 0, -frame.SizeDelta.Y / 2 - height / 2 + 30);
-        var back = holder.GameObject.AddComponent<Image>();
-        back.Sprite = art.Skin("dock.picture-slot");
-        back.Type = back.Sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
-        back.RaycastTarget = false;
-        var picture = Centered(holder.Transform, "Room", width, height).GameObject.AddComponent<Image>();
-        picture.RaycastTarget = false;
-        holder.GameObject.AddComponent(new Yaftam.Level.Entry.HO_TryBgChanger { TempImg = picture });
-    }
+        FrameSize = new(960, 700), Title = "وقت تمام شد!",
+        Parts =
+        [
+            new IconPart("Clock", "icon.clock") { Size = 130, At = new(0, -110) },
+            new LabelPart("Offer", "با سکه وقت بیشتری بگیر و ادامه بده:") { FontSize = 40, At = new(0, 0), Size = new(820, 70) },
+            new LabelPart("AddTime", "") { FontSize = 56, At = new(60, 80), Size = new(200, 80), Bold = true, Color = AddedTimeGreen },
+            new LabelPart("Seconds", "ثانیه") { FontSize = 40, At = new(-90, 80), Size = new(160, 80) },
+            new ButtonPart("Revive", "")
+            {
+                At = new(190, 225), Size = new(420, 120),
+                Parts =
+                [
+                    new LabelPart("Continue", "ادامه") { FontSize = 48, At = new(105, 0), Size = new(170, 90), Bold = true, Color = Color.White },
+                    new LabelPart("Price", "") { FontSize = 48, At = new(-55, 0), Size = new(150, 90), Bold = true, Color = Color.White },
+                    new IconPart("Coin", "icon.coin") { Size = 66, At = new(-155, 0) },
+                ],
+            },
+            new ButtonPart("GiveUp", "انصراف") { At = new(-230, 225), Size = new(320, 120) },
+        ],
+    };
 
     static GameObject Gameover(ArtLibrary art)
     {
-        var root = Root("Gameover");
-        var frame = Frame(art, root, 960, 700);
-        Title(frame, "وقت تمام شد!");
-        Icon(art, frame, "Clock", "icon.clock", 130, 0, -110);
-        Label(frame, "Offer", "با چند سکه وقت بیشتری بگیر و ادامه بده:", 40, 0, 0, 820, 70);
-        var addTime = Label(frame, "AddTime", "", 56, 60, 80, 200, 80, bold: true, color: new Color(0.15f, 0.5f, 0.2f));
-        Label(frame, "Seconds", "ثانیه", 40, -90, 80, 160, 80);
-        var revive = SkinButton(art, frame, "Revive", "", 190, 225, 420, 120);
-        Label(revive.RectTransform, "Continue", "ادامه", 48, 105, 0, 170, 90, bold: true, color: Color.White);
-        var price = Label(revive.RectTransform, "Price", "", 48, -55, 0, 150, 90, bold: true, color: Color.White);
-        Icon(art, revive.RectTransform, "Coin", "icon.coin", 66, -155, 0);
-        var giveUp = SkinButton(art, frame, "GiveUp", "انصراف", -230, 225, 320, 120);
-        root.AddComponent(new HO_GameOverDialog { AddTimeTxt = addTime, RevivePraiceTxt = price, ReviveBtn = revive, CloseBtn = giveUp });
+        var dialog = DialogBuilder.Build(art, GameoverLayout);
+        var root = dialog.Root;
+        root.AddComponent(new HO_GameOverDialog
+        {
+            AddTimeTxt = dialog.Text("Frame/AddTime"), RevivePraiceTxt = dialog.Text("Frame/Revive/Price"),
+            ReviveBtn = dialog.Button("Frame/Revive"), CloseBtn = dialog.Button("Frame/GiveUp"),
+        });
         // The dialog manager switches this off to show the dialog at once when it comes back.
         var entrance = new AnimatorController();
         entrance.AddState("Open", 0.25f);

@@ -55,13 +55,18 @@ public sealed partial class LevelSceneBuilder
 
     public HO_DockSystem? Dock { get; private set; }
 
-    public void Build<TMode>() where TMode : NameModeBase, new()
+    public void Build<TMode>() where TMode : NameModeBase, new() => Build(Pieces<TMode>());
+
+    public static void Build(IEnumerable<(string Name, Action Build)> pieces)
     {
-        foreach (var (_, build) in Pieces<TMode>()) build();
+        foreach (var (_, build) in pieces) build();
     }
 
     /// <summary>The scene's pieces by name, in build order.</summary>
-    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : NameModeBase, new() => new()
+    public List<(string Name, Action Build)> Pieces<TMode>() where TMode : NameModeBase, new() => Pieces(() => BuildMode<TMode>());
+
+    /// <summary>The scene's pieces by name, in build order, with the game mode that <paramref name="buildMode"/> adds last.</summary>
+    public List<(string Name, Action Build)> Pieces(Action buildMode) => new()
     {
         (nameof(BuildResourceControl), () => BuildResourceControl()),
         (nameof(BuildController), () => BuildController()),
@@ -74,11 +79,12 @@ public sealed partial class LevelSceneBuilder
         (nameof(BuildTopBar), () => BuildTopBar()),
         (nameof(BuildPowerUps), () => BuildPowerUps()),
         (nameof(BuildCompass), () => BuildCompass()),
+        (nameof(BuildBoosters), () => BuildBoosters()),
         (nameof(BuildHelpers), BuildHelpers),
         (nameof(BuildSound), () => BuildSound()),
         (nameof(BuildDialogs), () => BuildDialogs()),
         (nameof(BuildFrame), () => BuildFrame()),
-        (nameof(BuildMode), () => BuildMode<TMode>()),
+        (nameof(BuildMode), buildMode),
     };
 
     /// <summary>

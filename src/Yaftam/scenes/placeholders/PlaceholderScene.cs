@@ -20,11 +20,11 @@ public static class PlaceholderScene
     static readonly Dictionary<int, (string Title, string Picture)> scenes = new()
     {
         [(int)Scenes.Puzzle] = ("پازل", "library"),
-        [(int)Scenes.HiddenObject] = ("پیدا کردن اشیا", "kitchen"),
+        [(int)Scenes.HiddenObject] = ("نام‌های وارونه", "kitchen"),
         [(int)Scenes.Differences] = ("تفاوت‌ها", "bedroom"),
         [(int)Scenes.Pairs] = ("جفت‌ها", "bazaar"),
         [(int)Scenes.ModelSix] = ("مرحلهٔ تازه", "workshop"),
-        [(int)Scenes.Simple] = ("پیدا کردن اشیا", "living-room"),
+        [(int)Scenes.Simple] = ("نام‌ها", "living-room"),
         [(int)Scenes.ModelFive] = ("مرحلهٔ تازه", "attic"),
         [(int)Scenes.ModelSeven] = ("مرحلهٔ تازه", "courtyard"),
         [(int)Scenes.ModelEight] = ("مرحلهٔ تازه", "library"),

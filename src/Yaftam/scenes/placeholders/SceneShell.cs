@@ -86,7 +86,9 @@ public static class SceneShell
         string skin = "button.normal")
     {
         var button = UiBuilder.Button(parent, name, rect, "", Color.White, ArtLibrary.Of(world).Skin(skin));
-        var text = UiBuilder.Label(button.Transform, label, MathF.Min(40, rect.Height * 0.42f), Color.White);
+        // White reads on the coloured buttons; on the light grey of the quiet one ("later", "close") only dark ink does.
+        var ink = skin == "button.disabled" ? Ink : Color.White;
+        var text = UiBuilder.Label(button.Transform, label, MathF.Min(40, rect.Height * 0.42f), ink);
         text.Bold = true;
         button.OnClick.Add(onClick);
         return button;

@@ -58,7 +58,7 @@ public static class SettingsPanelBuilder
         var rate = SkinButton(card.Transform, art, RateName, new UiRect(200, 340, 320, 84), "امتیاز به بازی", Color.White);
         rate.OnClick.Add(setting.RateChangeStatus);
         var confirm = Confirm(card.Transform, art, setting);
-        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 450, 320, 84), "شروع دوباره", Warning, "button.disabled");
+        var reset = SkinButton(card.Transform, art, ResetName, new UiRect(200, 450, 320, 84), "پاک کردن پیشرفت", Warning, "button.disabled");
         reset.OnClick.Add(() => confirm.SetActive(true));
         SkinButton(card.Transform, art, CloseName, new UiRect(200, 570, 320, 84), "بستن", Color.White);
         confirm.Transform.SetAsLastSibling();
@@ -91,15 +91,16 @@ public static class SettingsPanelBuilder
     static (Button Button, GameObject On, GameObject Off) Switch(Transform line, ArtLibrary art, string name)
     {
         var button = UiBuilder.Button(line, name + " Switch", new UiRect(0, 4, 200, 72), "", Color.White, art.Skin("progress.back"));
-        GameObject Pill(string state, string label, string skin)
+        GameObject Pill(string state, string label, string skin, Color ink)
         {
             var pill = UiBuilder.Image(button.Transform, state, new UiRect(6, 6, 188, 60), Color.White, art.Skin(skin));
             pill.Type = ImageType.Sliced;
             pill.RaycastTarget = false;
-            UiBuilder.Label(pill.Transform, label, 28, Color.White).Bold = true;
+            UiBuilder.Label(pill.Transform, label, 28, ink).Bold = true;
             return pill.GameObject;
         }
-        return (button, Pill("On", "روشن", "button.normal"), Pill("Off", "خاموش", "button.disabled"));
+        // White reads on the green of "on"; on the light grey of "off" only the dark ink does.
+        return (button, Pill("On", "روشن", "button.normal", Color.White), Pill("Off", "خاموش", "button.disabled", Ink));
     }
 
     static void Show(GameObject on, GameObject off, bool isOn)
@@ -115,7 +116,7 @@ public static class SettingsPanelBuilder
         var box = UiBuilder.Image(veil.Transform, "Box", new UiRect(36, 116, 620, 340), Color.White, art.Skin("panel"));
         box.Type = ImageType.Sliced;
         UiBuilder.Text(box.Transform, "Question", new UiRect(40, 30, 540, 150),
-            "همه‌ی پیشرفت بازی پاک می‌شود و بازی بسته می‌شود. مطمئن هستید؟", 32, Ink);
+            "همهٔ پیشرفتت پاک می‌شود\nو بازی بسته می‌شود. مطمئنی؟", 32, Ink);
         var yes = SkinButton(box.Transform, art, ConfirmYesName, new UiRect(330, 220, 250, 84), "بله، پاک کن", Warning, "button.disabled");
         var no = SkinButton(box.Transform, art, ConfirmNoName, new UiRect(40, 220, 250, 84), "نه", Color.White);
         yes.OnClick.Add(setting.RsetGame);

@@ -4,7 +4,7 @@ using Yaftam.Platform.Audio;
 using Yaftam.Platform.Rendering;
 using Yaftam.Services.Content;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// Development scene that shows what the renderer can do: in the left third of the screen two split-screen

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Platform.Rendering;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>Stand-in pictures made in code (solid colours, gradients, circles, stripes) until the real art arrives.</summary>
 public static class GallerySprites

@@ -2,7 +2,7 @@ using System.Numerics;
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// A fixed picture for checking that a pressed button draws in its pressed colour on a real GPU: two plain white

@@ -1,7 +1,7 @@
 using Yaftam.Platform.Rendering;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 public static partial class WidgetGallery
 {
@@ -65,7 +65,7 @@ public static partial class WidgetGallery
         {
             ("Mixed", "سلام دنیا ۱۲۳ x2 پیدا کن"),
             ("Rich", "ذره‌بین<b> x2</b>"),
-            ("After number", ToPersianDigits(found) + " تا اختلاف را پیدا کن."),
+            ("After number", ToPersianDigits(found) + " تا تفاوت را پیدا کن."),
             ("Two lines", "ساعت دیواری".Replace(' ', '\n')),
         };
         var column = UiBuilder.Stretched(body, "Samples");

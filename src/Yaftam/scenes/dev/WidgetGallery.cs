@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yaftam.Platform.UI;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// A screen canvas with every interface widget in each of its states and a panel of Persian text samples, for
@@ -111,7 +111,7 @@ public static partial class WidgetGallery
 
     static void Fields(Transform body)
     {
-        UiBuilder.InputField(body, "Empty", new UiRect(0, 0, 575, 64), "نام خود را بنویسید", characterLimit: 20);
+        UiBuilder.InputField(body, "Empty", new UiRect(0, 0, 575, 64), "نامت را بنویس", characterLimit: 20);
         UiBuilder.InputField(body, "Filled", new UiRect(0, 80, 575, 64), "").Text = "مریم";
         var disabled = UiBuilder.InputField(body, "Disabled", new UiRect(0, 160, 575, 64), "غیرفعال");
         disabled.Interactable = false;

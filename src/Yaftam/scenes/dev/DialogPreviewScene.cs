@@ -8,7 +8,7 @@ using Yaftam.Platform.Rendering;
 using Yaftam.Scenes.Level;
 using Yaftam.Services.Content;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// Development scene: a level-like world (a drawn room, a won or lost level with time left) with one of the

@@ -3,7 +3,7 @@ using Yaftam.Platform.UI;
 using Yaftam.Scenes.Home;
 using Yaftam.Services.Rating;
 
-namespace Yaftam.Scenes.Gallery;
+namespace Yaftam.Scenes.Dev;
 
 /// <summary>
 /// Development scene: the home screen of a player at level 30 (the daily offer showing), with the rating dialog
