@@ -19,14 +19,23 @@ static class ArtBench
 
             var cold = Stopwatch.StartNew();
             var atlas = GameArt.Load(log, folder);
+            foreach (var sheet in GameArt.FirstSheets.Take(3)) atlas.Find(GameArt.Sources().First(s => s.Sheet == sheet).Name);
+            double firstSheets = cold.Elapsed.TotalMilliseconds;
+            atlas.Completion.Wait();
             cold.Stop();
             process.Refresh();
             long peakCold = process.PeakWorkingSet64;
 
             int pixels = atlas.Pages.Sum(p => p.Width * p.Height);
             Console.WriteLine($"atlas: {atlas.Pages.Count} pages ({string.Join(", ", atlas.Pages.Select(p => $"{p.Width}×{p.Height}"))}), {atlas.Regions.Count} regions, {pixels * 4 / 1048576.0:F1} MB of pixels");
+            foreach (var sheet in GameArt.Sources().GroupBy(x => x.Sheet))
+            {
+                var one = Stopwatch.StartNew();
+                var drawnSheet = AtlasBuilder.Build(sheet.ToList());
+                Console.WriteLine($"sheet '{sheet.Key}': {drawnSheet.Pages.Count} page(s) ({string.Join(", ", drawnSheet.Pages.Select(p => $"{p.Width}×{p.Height}"))}), drawn in {one.Elapsed.TotalMilliseconds:F0} ms");
+            }
             Console.WriteLine($"cache file: {new FileInfo(Path.Combine(folder, "art.atlas")).Length / 1048576.0:F1} MB");
-            Console.WriteLine($"cold draw + store: {cold.Elapsed.TotalMilliseconds:F0} ms (peak working set {peakCold / 1048576.0:F0} MB, managed before {before / 1048576.0:F0} MB)");
+            Console.WriteLine($"cold: the home screen's sheets ready {firstSheets:F0} ms, all drawn + stored {cold.Elapsed.TotalMilliseconds:F0} ms (peak working set {peakCold / 1048576.0:F0} MB, managed before {before / 1048576.0:F0} MB)");
             atlas = null;
             GC.Collect();
 

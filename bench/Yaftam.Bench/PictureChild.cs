@@ -57,6 +57,8 @@ static class PictureChild
         string shot = Path.Combine(Path.GetTempPath(), $"yaftam-ratio-{Guid.NewGuid():N}.png");
         using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
         GameBootstrap.Configure(world, ":memory:");
+        // As the host starts: the art and sounds are opened (or started drawing) before the first scene.
+        StartDrawing.Begin(world);
         world.Scenes.Register(SceneIndex, "Level picture", w =>
         {
             var sprite = ArtLibrary.Of(w).Sprite(PictureName);
@@ -75,6 +77,7 @@ static class PictureChild
         game.FrameDrawn += g => frame(g.FramesDrawn, g.LastDrawCalls);
         try { game.Run(); }
         finally { File.Delete(shot); }
+        StartDrawing.Finish(world);
     }
 
     static void RunBare(Action<long, int> frame)

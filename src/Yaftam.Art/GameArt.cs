@@ -30,9 +30,20 @@ public static class GameArt
             .ToList();
 
     /// <summary>
-    /// Loads the atlas from the cache folder (default <see cref="ArtCache.DefaultFolder"/>), drawing and
-    /// storing it first when the cache is missing, stale or damaged. Reasons are logged; it never throws for the cache.
+    /// The sheets a first start draws before the others: the interface, the home screen's room (also the first
+    /// level's), the level pieces (the home panel shows one as the game model's picture) and the splash's courtyard.
+    /// </summary>
+    public static IReadOnlyList<string> FirstSheets { get; } = new[]
+    {
+        InterfaceSheet, SceneCatalog.All[0].Region, LevelSheet, SceneCatalog.Find("courtyard")!.Region,
+    };
+
+    /// <summary>
+    /// Loads the atlas from the cache folder (default <see cref="ArtCache.DefaultFolder"/>). When the cache is
+    /// missing, stale or damaged it is drawn and stored in the background, <see cref="FirstSheets"/> first, and
+    /// this returns at once: a picture asked for before its page is drawn waits for that page alone (see
+    /// <see cref="SpriteAtlas.IsComplete"/>). Reasons are logged; it never throws for the cache.
     /// </summary>
     public static SpriteAtlas Load(IArtLog log, string? cacheFolder = null) =>
-        ArtCache.LoadOrDraw(Sources(), ContentVersion, cacheFolder ?? ArtCache.DefaultFolder(log), log);
+        ArtCache.LoadOrStartDrawing(Sources(), ContentVersion, cacheFolder ?? ArtCache.DefaultFolder(log), log, FirstSheets);
 }

@@ -62,6 +62,7 @@ public static class HostRunner
         {
             return AlreadyOpenRun.Run(refusal, options, RunWindow);
         }
+        StartDrawing.Begin(world);
         int scene = options.Level is { } level ? DevelopmentStart.SceneForLevel(world, level) : options.Scene ?? SceneCatalog.Splash;
         if (!world.Scenes.Exists(scene))
         {
@@ -71,6 +72,7 @@ public static class HostRunner
         using var mixer = AudioProbe.Attach(world);
         world.Scenes.Load(scene);
         int code = RunWindow(world, options);
+        StartDrawing.Finish(world);
         using (var self = System.Diagnostics.Process.GetCurrentProcess())
             world.Log.Info($"{PeakMemoryNote} {self.PeakWorkingSet64 / (1024 * 1024)} MB.");
         return code;

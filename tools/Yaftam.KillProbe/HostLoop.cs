@@ -30,6 +30,7 @@ public static class HostLoop
         }
         using var world = new World();
         GameBootstrap.Configure(world, ":memory:");
+        StartDrawing.Begin(world);
         world.Scenes.Load(startScene);
         var driver = new LoopDriver(world);
         using var script = Script(driver, startScene).GetEnumerator();

@@ -43,10 +43,25 @@ public static class ArtCache
 
     /// <summary>
     /// Opens <paramref name="name"/>.atlas from <paramref name="folder"/> if it matches the sources, otherwise
-    /// draws them and writes the file. Pages opened from the file stream from it; one found damaged when it is
-    /// read has the whole atlas drawn again (and stored) in its place. Never throws for a bad or unwritable cache.
+    /// draws them and writes the file, returning once all is drawn. Pages opened from the file stream from it; one
+    /// found damaged when it is read has the whole atlas drawn again (and stored) in its place. Never throws for a
+    /// bad or unwritable cache.
     /// </summary>
     public static SpriteAtlas LoadOrDraw(IReadOnlyList<SpriteSource> sources, string contentVersion, string folder, IArtLog log, string name = "art")
+    {
+        var atlas = LoadOrStartDrawing(sources, contentVersion, folder, log, Array.Empty<string>(), name);
+        atlas.Completion.Wait();
+        return atlas;
+    }
+
+    /// <summary>
+    /// As <see cref="LoadOrDraw"/>, but a cache that has to be drawn is drawn in the background, the pages of
+    /// <paramref name="firstSheets"/> first: it returns at once, and a picture asked for waits only for its own
+    /// page. The file is written aside and moved into place when complete, so a copy of the game running on the
+    /// old file keeps reading it.
+    /// </summary>
+    public static SpriteAtlas LoadOrStartDrawing(IReadOnlyList<SpriteSource> sources, string contentVersion, string folder, IArtLog log,
+        IReadOnlyList<string> firstSheets, string name = "art")
     {
         string key = KeyFor(sources, contentVersion);
         string path = Path.Combine(folder, name + ".atlas");
@@ -68,40 +83,37 @@ public static class ArtCache
         {
             log.Info($"No art cache at '{path}' yet; drawing {sources.Count} pictures.");
         }
-        return DrawAndStore(sources, path, key, log);
+        return DrawAndStore(sources, path, key, log, firstSheets);
     }
 
     /// <summary>
-    /// Draws the atlas page by page straight into the cache file, then opens that file, so even the first start
-    /// holds no more than the pages being drawn. Only when the cache cannot be written is the art drawn into memory
-    /// and kept there.
+    /// Starts drawing the atlas page by page straight into the cache file, each page read back from that file when
+    /// it is drawn on screen, so even the first start holds no more than the pages being drawn. Only when the cache
+    /// cannot be written is the art drawn into memory (at once) and kept there.
     /// </summary>
-    static SpriteAtlas DrawAndStore(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log)
+    static SpriteAtlas DrawAndStore(IReadOnlyList<SpriteSource> sources, string path, string key, IArtLog log, IReadOnlyList<string> firstSheets)
     {
-        string temp = StaleTempFiles.NameFor(path);
+        // Unique to this drawing: a damaged page can start a second one while the first file is still open.
+        string temp = StaleTempFiles.NameFor(path, unique: true);
+        var plan = AtlasPlan.Of(sources, AtlasBuilder.DefaultPageSize);
+        AtlasFile.Writer writer;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtlasFile.Writer? writer = null;
-            try
-            {
-                var regions = AtlasBuilder.Draw(sources, AtlasBuilder.DefaultPageSize,
-                    sizes => writer = new AtlasFile.Writer(temp, key, sizes), (page, pixels) => writer!.Page(page, pixels));
-                writer!.Finish(regions);
-            }
-            finally { writer?.Dispose(); }
-            // Written aside and moved in place, so a crash mid-write never leaves a half file under the real name.
-            File.Move(temp, path, overwrite: true);
-            if (AtlasFile.Open(path, key) is { } stored) return Recovering(stored, new Redraw(sources, path, key, log));
-            log.Warning($"Art cache '{path}' did not match right after it was written; keeping the art in memory.");
+            writer = new AtlasFile.Writer(temp, key, plan.Sizes);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
             log.Warning($"Could not write the art cache '{path}' ({Reason(e)}); the art will be drawn again next start.");
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            return AtlasBuilder.Build(sources);
         }
-        return AtlasBuilder.Build(sources);
+        // Two side by side: each holds a page-sized buffer beside a first screen that is starting meanwhile, and two
+        // still give the first screen its sheets well before its window is ready.
+        return AtlasDrawing.Start(plan, new CacheFileStore(plan, writer, temp, path, log), firstSheets, Math.Min(AtlasBuilder.Workers, StartWorkers));
     }
+
+    const int StartWorkers = 2;
 
     static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException
         || e is AggregateException all && all.InnerExceptions.All(IsFileProblem);
@@ -134,7 +146,9 @@ public static class ArtCache
                         if (drawn is null)
                         {
                             log.Warning($"Art cache '{path}' is damaged ({e.Message}); drawing it again.");
-                            Volatile.Write(ref drawn, DrawAndStore(sources, path, key, log));
+                            var again = DrawAndStore(sources, path, key, log, Array.Empty<string>());
+                            again.Completion.Wait();
+                            Volatile.Write(ref drawn, again);
                         }
                     }
                 }

@@ -6,10 +6,11 @@ namespace Yaftam.Art.Atlas;
 public static class AtlasBuilder
 {
     public const int DefaultPageSize = 2048;
-    const int Padding = 2;
 
     // A few pages at a time: drawing straight to the disk then holds only those, and it is nearly as fast.
-    static readonly ParallelOptions Parallelism = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+    internal static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    static readonly ParallelOptions Parallelism = new() { MaxDegreeOfParallelism = Workers };
 
     /// <summary>Draws the whole atlas into pages held in memory.</summary>
     public static SpriteAtlas Build(IReadOnlyList<SpriteSource> sources, int pageSize = DefaultPageSize)
@@ -29,53 +30,36 @@ public static class AtlasBuilder
     public static IReadOnlyList<AtlasRegion> Draw(IReadOnlyList<SpriteSource> sources, int pageSize,
         Action<List<(int Width, int Height)>> planned, Action<int, byte[]> drawn)
     {
-        var duplicate = sources.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1);
-        if (duplicate is not null) throw new ArgumentException($"Two pictures are named '{duplicate.Key}'.");
-        var slots = new ShelfPacker.Slot[sources.Count];
-        var sizes = new List<(int Width, int Height)>();
-        // Each sheet is packed on pages of its own, in the order the sheets first appear.
-        foreach (var sheet in sources.Select((source, index) => (source, index)).GroupBy(s => s.source.Sheet, StringComparer.Ordinal))
-        {
-            var members = sheet.ToList();
-            var (packed, used) = ShelfPacker.Pack(members.Select(m => (m.source.Width, m.source.Height)).ToList(), pageSize, Padding);
-            foreach (var slot in packed)
-                slots[members[slot.Index].index] = slot with { Index = members[slot.Index].index, Page = slot.Page + sizes.Count };
-            // Pages are only as large as they are used (rounded up), so a small sheet wastes little memory.
-            sizes.AddRange(used.Select(u => (RoundUp(u.Width, pageSize), RoundUp(u.Height, pageSize))));
-        }
-        planned(sizes);
+        var plan = AtlasPlan.Of(sources, pageSize);
+        planned(plan.Sizes.ToList());
         var regions = new AtlasRegion[sources.Count];
-        Parallel.For(0, sizes.Count, Parallelism, p =>
+        Parallel.For(0, plan.Sizes.Count, Parallelism, p =>
         {
-            var page = new AtlasPage(sizes[p].Width, sizes[p].Height, new byte[sizes[p].Width * sizes[p].Height * 4]);
-            DrawPage(page, sources, slots.Where(s => s.Page == p).ToList(), regions);
-            drawn(p, page.Pixels);
+            var pixels = new byte[plan.Sizes[p].Width * plan.Sizes[p].Height * 4];
+            DrawPage(plan, p, pixels, regions);
+            drawn(p, pixels);
         });
         return regions;
     }
 
-    static int RoundUp(int used, int pageSize) => Math.Min(pageSize, (used + 63) / 64 * 64);
-
-    static bool IsOpaque(byte[] pixels, int pageWidth, int x, int y, int width, int height)
+    /// <summary>
+    /// Draws page <paramref name="page"/> of the plan into <paramref name="pixels"/> (at least the page's bytes; the
+    /// rest is left alone) and fills in the regions on it.
+    /// </summary>
+    internal static void DrawPage(AtlasPlan plan, int page, byte[] pixels, AtlasRegion[] regions)
     {
-        for (int row = y; row < y + height; row++)
-            for (int i = (row * pageWidth + x) * 4 + 3, end = i + width * 4; i < end; i += 4)
-                if (pixels[i] != 255) return false;
-        return true;
-    }
-
-    static void DrawPage(AtlasPage page, IReadOnlyList<SpriteSource> sources, List<ShelfPacker.Slot> slots, AtlasRegion[] regions)
-    {
-        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var handle = GCHandle.Alloc(page.Pixels, GCHandleType.Pinned);
+        var (width, height) = plan.Sizes[page];
+        pixels.AsSpan(0, width * height * 4).Clear();
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
             using var canvas = new SKCanvas(bitmap);
-            foreach (var slot in slots)
+            foreach (var slot in plan.SlotsOn(page))
             {
-                var src = sources[slot.Index];
+                var src = plan.Sources[slot.Index];
                 canvas.Save();
                 canvas.Translate(slot.X, slot.Y);
                 canvas.ClipRect(new SKRect(0, 0, src.Width, src.Height));
@@ -83,13 +67,13 @@ public static class AtlasBuilder
                 canvas.Restore();
                 canvas.Flush();
                 var outline = src.TraceOutline
-                    ? OutlineTracer.Trace(page.Pixels, page.Width, slot.X, slot.Y, src.Width, src.Height)
+                    ? OutlineTracer.Trace(pixels, width, slot.X, slot.Y, src.Width, src.Height)
                     : Array.Empty<OutlinePoint>();
                 regions[slot.Index] = new AtlasRegion(src.Name, slot.Page, slot.X, slot.Y, src.Width, src.Height, src.PivotX, src.PivotY)
                 {
                     Slice = src.Slice,
                     Outline = outline,
-                    Opaque = IsOpaque(page.Pixels, page.Width, slot.X, slot.Y, src.Width, src.Height),
+                    Opaque = IsOpaque(pixels, width, slot.X, slot.Y, src.Width, src.Height),
                 };
             }
         }
@@ -97,5 +81,13 @@ public static class AtlasBuilder
         {
             handle.Free();
         }
+    }
+
+    static bool IsOpaque(byte[] pixels, int pageWidth, int x, int y, int width, int height)
+    {
+        for (int row = y; row < y + height; row++)
+            for (int i = (row * pageWidth + x) * 4 + 3, end = i + width * 4; i < end; i += 4)
+                if (pixels[i] != 255) return false;
+        return true;
     }
 }

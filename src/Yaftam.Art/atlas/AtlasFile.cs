@@ -21,7 +21,10 @@ internal static class AtlasFile
     // Room for the longest head there can be: the magic, the format, a key and MaxPages sizes.
     const int MaxHead = 4096;
 
-    /// <summary>Writes a file whose pages arrive one by one, from any thread, in any order.</summary>
+    /// <summary>
+    /// Writes a file whose pages arrive one by one, from any thread, in any order; a page written can be read back
+    /// (checked) at once, so a first start serves its pages from the file it is writing rather than from memory.
+    /// </summary>
     public sealed class Writer : IDisposable
     {
         readonly SafeFileHandle handle;
@@ -44,14 +47,25 @@ internal static class AtlasFile
             }
             (offsets, end) = PageOffsets(head.Length, sizes);
             hashes = new byte[sizes.Count][];
-            handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            // Read back by this process while it is written, and moved into place without closing it.
+            handle = File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete);
             RandomAccess.Write(handle, head, 0);
         }
 
-        public void Page(int index, byte[] pixels)
+        public void Page(int index, byte[] pixels) => Page(index, (ReadOnlySpan<byte>)pixels);
+
+        public void Page(int index, ReadOnlySpan<byte> pixels)
         {
-            hashes[index] = SHA256.HashData(pixels);
+            var hash = SHA256.HashData(pixels);
             RandomAccess.Write(handle, pixels, offsets[index]);
+            Volatile.Write(ref hashes[index], hash);
+        }
+
+        /// <summary>Reads a written page back; throws <see cref="InvalidDataException"/> when its pixels do not match what was written.</summary>
+        public void ReadBack(int index, Span<byte> into)
+        {
+            var hash = Volatile.Read(ref hashes[index]) ?? throw new InvalidOperationException($"Page {index} of the atlas is not written yet.");
+            ReadPage(handle, offsets[index], into, hash);
         }
 
         public void Finish(IReadOnlyList<AtlasRegion> regions)
@@ -69,8 +83,8 @@ internal static class AtlasFile
             sum.AppendData(table.GetBuffer(), 0, (int)table.Length);
             table.Write(sum.GetHashAndReset());
             RandomAccess.Write(handle, table.ToArray(), end);
-            using var flush = new FileStream(handle, FileAccess.Write, 1);
-            flush.Flush(flushToDisk: true);
+            // Not through a FileStream: disposing one would close the handle the pages are still read through.
+            RandomAccess.FlushToDisk(handle);
         }
 
         public void Dispose() => handle.Dispose();

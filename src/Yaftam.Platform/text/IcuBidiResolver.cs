@@ -14,6 +14,7 @@ public sealed class IcuBidiResolver : IBidiResolver, IDisposable
     public IcuBidiResolver(Log? log = null)
     {
         this.log = log;
+        IcuLibraryFolder.Prefer();
         Wrapper.Init();
         bidi = new BiDi();
         // A first use proves the native library really answers, so a failure surfaces here and not mid-game.

@@ -16,7 +16,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     public const int MaxTextureSide = 8192;
 
     readonly Log log;
-    readonly TextLayouter layouter;
+    readonly Task<TextLayouter> making;
     readonly LruCache<TextRequest, TextImage> cache;
     readonly TextAtlas atlas = new();
     readonly LruCache<LayoutKey, TextLayout> layouts = new(LayoutCacheCount, _ => 1);
@@ -31,13 +31,27 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     /// <param name="bidi">Bidirectional algorithm; <see cref="BidiResolvers.Create"/> (ICU, else built-in) by default.</param>
     /// <param name="cacheBytes">Byte cap of the rendered-text cache.</param>
     public SkiaTextRenderer(FontProvider fonts, Log log, IBidiResolver? bidi = null, long cacheBytes = DefaultCacheBytes)
+        : this(Task.FromResult(new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log))), log, cacheBytes)
+    {
+    }
+
+    SkiaTextRenderer(Task<TextLayouter> making, Log log, long cacheBytes)
     {
         this.log = log;
-        layouter = new TextLayouter(fonts, bidi ?? BidiResolvers.Create(log));
+        this.making = making;
         cache = new LruCache<TextRequest, TextImage>(cacheBytes, image => 4L * image.Source.Width * image.Source.Height);
     }
 
-    public TextLayouter Layouter => layouter;
+    /// <summary>
+    /// A renderer whose fonts are read on a worker thread, so the font files and the shaping library load while the
+    /// rest of the start goes on; the first text measured or drawn waits for them.
+    /// </summary>
+    /// <param name="fonts">Makes the faces; <see cref="FontProvider"/> never throws for lack of a font.</param>
+    public static SkiaTextRenderer LoadingFontsInBackground(Func<FontProvider> fonts, Log log, IBidiResolver bidi, long cacheBytes = DefaultCacheBytes) =>
+        new(Task.Run(() => new TextLayouter(fonts(), bidi)), log, cacheBytes);
+
+    /// <summary>The layouter, waiting for the fonts if they are still being read.</summary>
+    public TextLayouter Layouter => making.GetAwaiter().GetResult();
 
     /// <summary>Rendered images; the cost of each is its pixel bytes.</summary>
     public LruCache<TextRequest, TextImage> Cache => cache;
@@ -88,7 +102,7 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
     TextLayout Layout(LayoutKey key)
     {
         if (layouts.TryGet(key, out var layout)) return layout;
-        layout = layouter.Layout(key.Text, new TextLayoutOptions(key.Size, key.MaxWidth, key.RichText, key.Bold));
+        layout = Layouter.Layout(key.Text, new TextLayoutOptions(key.Size, key.MaxWidth, key.RichText, key.Bold));
         layouts.Add(key, layout);
         return layout;
     }
@@ -127,5 +141,5 @@ public sealed class SkiaTextRenderer : ITextRenderer, IDisposable
 
     static string TextureName(string text) => text.Length <= 24 ? text : text[..24] + "…";
 
-    public void Dispose() => layouter.Dispose();
+    public void Dispose() => Layouter.Dispose();
 }

@@ -17,11 +17,11 @@ public static class GameBootstrap
     public static void Configure(World world, string? storePath = null)
     {
         using var scope = world.Enter();
-        // SQLite and ICU load on worker threads while the fonts and scenes are set up here; the store is attached
-        // before this returns, the bidi algorithm when the first text is laid out.
+        // SQLite, ICU and the fonts load on worker threads while the scenes are set up here; the store is attached
+        // before this returns, the fonts and the bidi algorithm when the first text is laid out.
         var opening = SettingsStorePrefs.OpenInBackground(world.Log, storePath);
         var bidi = new BackgroundBidiResolver(() => BidiResolvers.Create(world.Log));
-        world.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(world.Log), world.Log, bidi));
+        world.Services.Set<ITextRenderer>(SkiaTextRenderer.LoadingFontsInBackground(() => new FontProvider(world.Log), world.Log, bidi));
         RegisterHeartManager(world);
         SceneCatalog.RegisterAll(world);
         var prefs = SettingsStorePrefs.AttachTo(world, opening.GetAwaiter().GetResult());

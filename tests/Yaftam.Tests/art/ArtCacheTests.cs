@@ -110,6 +110,36 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_answers_for_the_first_sheets_while_the_others_are_still_drawn_then_stores_them_all()
+    {
+        using var lateSheet = new ManualResetEventSlim();
+        var sources = Sources().Select((s, i) => i == 0 ? s with { Sheet = "first" } : s with
+        {
+            Sheet = "late",
+            Draw = canvas => { lateSheet.Wait(TimeSpan.FromSeconds(30)); s.Draw(canvas); },
+        }).ToList();
+        var wholeAtOnce = AtlasBuilder.Build(Sources().Select((s, i) => s with { Sheet = i == 0 ? "first" : "late" }).ToList());
+
+        var atlas = ArtCache.LoadOrStartDrawing(sources, "v1", folder, log, new[] { "first" });
+        var disc = Task.Run(() => atlas.Find("disc"));
+        Assert.True(disc.Wait(TimeSpan.FromSeconds(20)), "the first sheet waited for the late one");
+        Assert.Equal(wholeAtOnce.Find("disc")!.Outline, disc.Result!.Outline);
+        Assert.False(atlas.IsDrawn("bar"));
+        Assert.False(atlas.IsComplete);
+        Assert.False(File.Exists(CacheFile));
+
+        lateSheet.Set();
+        Assert.True(atlas.Completion.Wait(TimeSpan.FromSeconds(20)));
+        Assert.Equal(wholeAtOnce.Pages.Select(p => p.Pixels), atlas.Pages.Select(p => p.Read()));
+        Assert.Equal(new NineSlice(4, 4, 4, 4), atlas.Find("bar")!.Slice);
+        int drawnOnce = draws;
+        var second = ArtCache.LoadOrDraw(sources, "v1", folder, log);
+        Assert.Equal(drawnOnce, draws);
+        Assert.Equal(wholeAtOnce.Pages.Select(p => p.Pixels), second.Pages.Select(p => p.Read()));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void Pictures_of_different_sheets_never_share_a_page()
     {
         var sources = Sources().Select((s, i) => s with { Sheet = i == 0 ? "one" : "two" }).ToList();

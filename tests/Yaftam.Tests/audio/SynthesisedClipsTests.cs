@@ -58,10 +58,33 @@ public class SynthesisedClipsTests
         var store = new SoundStore(SoundCacheFolder.Resolve(), headless.World.Log.Warning);
         var clips = new SynthesisedClips(store, headless.World.Log);
         clips.Preload();
+        clips.Preloaded.Wait();
         int read = store.LoadedFromCache + store.Synthesised;
         clips.Preload();
         Assert.Equal(read, store.LoadedFromCache + store.Synthesised);
         Assert.NotNull(clips.Get(nameof(SoundKey.Win)));
+    }
+
+    [Fact]
+    public void A_first_start_has_every_clip_at_once_each_of_the_length_and_samples_it_is_drawn_with()
+    {
+        using var folder = new TempFolder();
+        using var headless = new HeadlessWorld();
+        var store = new SoundStore(folder.Path, headless.World.Log.Warning);
+        var clips = new SynthesisedClips(store, headless.World.Log);
+        clips.Preload();
+        var all = SoundRecipes.All.Select(r => clips.Get(r.Name)!).ToList();
+
+        Assert.All(all, clip =>
+        {
+            var drawn = clip.ReadSamples();
+            var again = store.Load(clip.Name)!;
+            Assert.Equal((again.Channels, again.SampleRate, again.Frames), (clip.Channels, clip.SampleRate, clip.Frames));
+            Assert.Equal(again.Samples, drawn);
+        });
+        Assert.True(clips.Preloaded.Wait(TimeSpan.FromSeconds(60)));
+        Assert.Equal(SoundRecipes.All.Count, store.Synthesised);
+        Assert.DoesNotContain(headless.LogLines.Entries.ToList(), e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

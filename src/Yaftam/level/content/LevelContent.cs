@@ -17,14 +17,14 @@ public static class LevelContent
             world.Resources.Register(HO_Level.PathOf(number), level);
             count++;
         }
-        if (Read<GameModels[]>(world.Log, gameModelsFile) is { } models)
+        if (Read(world.Log, gameModelsFile, LevelJson.Default.GameModelsArray) is { } models)
             world.Resources.Register(HO_GameModelsBoostersSetting.ResourcePath, new HO_GameModelsBoostersSetting { gameModelsSetting = models });
         return count;
     }
 
     public static IEnumerable<(int Number, HO_Level Level)> ReadLevels(Log log, string file)
     {
-        var levels = Read<HO_Level[]>(log, file) ?? Array.Empty<HO_Level>();
+        var levels = Read(log, file, LevelJson.Default.HO_LevelArray) ?? Array.Empty<HO_Level>();
         for (int i = 0; i < levels.Length; i++)
         {
             if (levels[i] is null) { log.Error($"{file}: level {i + 1} is empty and is skipped."); continue; }
@@ -32,12 +32,12 @@ public static class LevelContent
         }
     }
 
-    static T? Read<T>(Log log, string file) where T : class
+    static T? Read<T>(Log log, string file, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type) where T : class
     {
         try
         {
             using var stream = File.OpenRead(file);
-            return JsonSerializer.Deserialize<T>(stream, Json);
+            return JsonSerializer.Deserialize(stream, type);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

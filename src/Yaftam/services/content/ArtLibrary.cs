@@ -34,13 +34,40 @@ public sealed class ArtLibrary
             pages[white.Page].WhiteTexels = new PixelRect(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2);
     }
 
-    /// <summary>The art, loading it on first use. Loading logs through the world that asked first.</summary>
+    /// <summary>
+    /// The art, loading it on first use. Loading logs through the world that asked first. On a first start the
+    /// art is still being drawn, the first screens' sheets first: a picture asked for waits for its own sheet only,
+    /// so a level started before the rest is drawn is built behind the curtain once its pieces and room are ready.
+    /// </summary>
     public static ArtLibrary Of(World world)
     {
         lock (gate)
         {
             shared ??= new ArtLibrary(GameArt.Load(new ArtLog(world.Log.Info, world.Log.Warning, world.Log.Error)), world.Log);
             return shared;
+        }
+    }
+
+    /// <summary>Completes once all the art is drawn and stored: at once unless a first start is still drawing it.</summary>
+    public Task Drawn => atlas.Completion.ContinueWith(_ => { }, TaskScheduler.Default);
+
+    /// <summary>
+    /// Gives a first start's drawing up to <paramref name="within"/> to finish and store the art, so the next start
+    /// opens it rather than drawing again. Returns at once when nothing is being drawn.
+    /// </summary>
+    public static void FinishDrawing(TimeSpan within, Log log)
+    {
+        ArtLibrary? art;
+        lock (gate) art = shared;
+        if (art is null || art.atlas.IsComplete) return;
+        log.Info("Storing the rest of the art before closing.");
+        try
+        {
+            if (!art.atlas.Completion.Wait(within)) log.Warning("The art was not stored in time; the next start draws it again.");
+        }
+        catch (AggregateException e)
+        {
+            log.Warning($"The art could not be stored ({e.InnerException?.Message}); the next start draws it again.");
         }
     }
 
