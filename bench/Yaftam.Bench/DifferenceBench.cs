@@ -1,10 +1,6 @@
-using Yaftam.Economy.Preferences;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.Text;
-using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Bench;
@@ -40,34 +36,18 @@ static class DifferenceBench
 
     static void Update()
     {
-        using var headless = new HeadlessWorld();
-        headless.World.Screen.Resize(1280, 720);
-        headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
-        headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
-        LevelScenes.Register(headless.World);
-        headless.World.Resources.Register(HO_Level.PathOf(1), Level);
-        headless.World.Scenes.Load(LevelScenes.Difference);
-        headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
+        using var headless = PlacedLevel.Headless(LevelScenes.Difference, 1, Level, out _);
         for (int i = 0; i < 600; i++) headless.Step();
         int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
         var samples = Stats.Sample(3000, () => headless.Step());
-        var list = DrawListBuilder.Of(headless.World).Build();
-        foreach (var pass in list.Passes)
-        {
-            var runs = new List<string>();
-            for (int i = 0; i < pass.Quads.Count; i++)
-                if (i == 0 || pass.Quads[i].Texture != pass.Quads[i - 1].Texture) runs.Add(pass.Quads[i].Texture.Name);
-            Console.WriteLine($"  pass {pass.Name}: {pass.ViewportWidth}×{pass.ViewportHeight}, {pass.Quads.Count} quads, texture runs {string.Join(", ", runs)}");
-        }
+        foreach (var pass in DrawListBuilder.Of(headless.World).Build().Passes)
+            Console.WriteLine($"  pass {pass.Name}: {pass.ViewportWidth}×{pass.ViewportHeight}, {pass.Quads.Count} quads, texture runs {string.Join(", ", PlacedLevel.TextureRuns(pass))}");
         Stats.Report($"difference frame ({shown} shown, {GameManager.Instance!.AvailableObject.Count} open differences, the halves with their backdrop and overlay)", samples, "≤ 250 µs");
     }
 
     static void Frames()
     {
-        using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
-        GameBootstrap.Configure(world, ":memory:");
-        world.Resources.Register(HO_Level.PathOf(1), Level);
-        using (world.Enter()) world.Scenes.Load(LevelScenes.Difference);
+        using var world = PlacedLevel.Offscreen(LevelScenes.Difference, 1, Level);
         OffscreenRate.Report(world, "difference scene drawn 1280×720 offscreen (two halves)", Warmup, Measured, " (budget ≥ 60 frames/s)");
     }
 }

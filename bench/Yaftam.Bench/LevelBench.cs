@@ -1,13 +1,7 @@
 using System.Diagnostics;
-using Yaftam.Desktop;
-using Yaftam.Economy.Preferences;
-using Yaftam.Level;
 using Yaftam.Level.Controller;
 using Yaftam.Level.Data;
 using Yaftam.Platform.Rendering;
-using Yaftam.Platform.Testing;
-using Yaftam.Platform.Text;
-using Yaftam.Scenes;
 using Yaftam.Scenes.Level;
 
 namespace Yaftam.Bench;
@@ -52,40 +46,22 @@ static class LevelBench
 
     static void Update(int scene, int number, HO_Level level)
     {
-        using var headless = new HeadlessWorld();
-        headless.World.Services.Set<IPrefsBackend>(new MemoryPrefs());
-        headless.World.Services.Set<ITextRenderer>(new SkiaTextRenderer(new FontProvider(headless.World.Log), headless.World.Log));
-        LevelScenes.Register(headless.World);
-        headless.World.Resources.Register(HO_Level.PathOf(number), level);
-        HO_Game.CurrentLevel = number;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        headless.World.Scenes.Load(scene);
-        double loadedAt = headless.World.Time.Time;
-        headless.StepUntil(() => GameManager.Instance is { completeSearchObjectProcess: true }, maxFrames: 60 * 60);
-        Console.WriteLine($"level set-up: {headless.World.Time.Time - loadedAt:F2} s of game time, {clock.Elapsed.TotalMilliseconds:F0} ms of real time (headless, 60 frames/s)");
+        var clock = Stopwatch.StartNew();
+        using var headless = PlacedLevel.Headless(scene, number, level, out double setUp);
+        Console.WriteLine($"level set-up: {setUp:F2} s of game time, {clock.Elapsed.TotalMilliseconds:F0} ms of real time (headless, 60 frames/s)");
         int placements = headless.World.FindObjectsOfType<HO_Object>(includeInactive: true).Count;
         int shown = headless.World.FindObjectsOfType<HO_Object>().Count;
         for (int i = 0; i < 600; i++) headless.Step();
         var samples = Stats.Sample(3000, () => headless.Step());
         var list = DrawListBuilder.Of(headless.World).Build();
-        var runs = new List<string>();
-        foreach (var pass in list.Passes)
-            for (int i = 0; i < pass.Quads.Count; i++)
-                if (i == 0 || pass.Quads[i].Texture != pass.Quads[i - 1].Texture) runs.Add(pass.Quads[i].Texture.Name);
+        var runs = list.Passes.SelectMany(PlacedLevel.TextureRuns);
         Console.WriteLine($"  {list.Passes.Count} passes, texture runs: {string.Join(", ", runs)}");
         Stats.Report($"level frame ({placements} placements, {shown} shown, {GameManager.Instance!.AvailableObject.Count} open targets)", samples, "≤ 250 µs");
     }
 
     static void Frames(int scene, int number, HO_Level level)
     {
-        using var world = new World(new WorldOptions { LogSinks = new() { new ConsoleLogSink { MinimumLevel = LogLevel.Warning } } });
-        GameBootstrap.Configure(world, ":memory:");
-        world.Resources.Register(HO_Level.PathOf(number), level);
-        using (world.Enter())
-        {
-            HO_Game.CurrentLevel = number;
-            world.Scenes.Load(scene);
-        }
+        using var world = PlacedLevel.Offscreen(scene, number, level);
         OffscreenRate.Report(world, "level drawn 1280×720 offscreen", Warmup, Measured, " (budget ≥ 60 frames/s, ≤ 12 batches)");
     }
 }
